@@ -1,0 +1,32 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Named float and colour properties of a renderer. Each renderer owns its material (a copy gets its
+/// own), so a hit flash on one zombie never tints another. The renderer reads "_Alpha": a white
+/// flash up to 0.6, a blue slow tint from 1.1 to 1.4 and a third band near 3.
+/// </summary>
+public sealed class Material : ICloneOnCopy
+{
+    private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, Color> _colors = new();
+
+    public string Shader { get; set; } = "sprite";
+
+    public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    public Color GetColor(string name) => _colors.TryGetValue(name, out var c) ? c : Color.White;
+    public void SetColor(string name, Color value) => _colors[name] = value;
+    public Color Color { get => GetColor("_Color"); set => SetColor("_Color", value); }
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Color> Colors => _colors;
+
+    public object CloneForCopy()
+    {
+        var m = new Material { Shader = Shader };
+        foreach (var (k, v) in _floats) m._floats[k] = v;
+        foreach (var (k, v) in _colors) m._colors[k] = v;
+        return m;
+    }
+}

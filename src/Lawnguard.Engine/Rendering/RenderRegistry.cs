@@ -1,0 +1,52 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The renderers of the running scene and the sorting layers (from project settings). The desktop
+/// program walks <see cref="Renderers"/> in draw order.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly Dictionary<string, int> _layerIndex = new() { ["Default"] = 0 };
+    private readonly List<SpriteRenderer> _sorted = new();
+
+    public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
+
+    /// <summary>Sets the sorting layers, back to front.</summary>
+    public void SetSortingLayers(IEnumerable<string> names)
+    {
+        _layerIndex.Clear();
+        int i = 0;
+        foreach (var n in names) _layerIndex[n] = i++;
+        if (!_layerIndex.ContainsKey("Default")) _layerIndex["Default"] = i;
+    }
+
+    public IReadOnlyCollection<string> SortingLayerNames => _layerIndex.Keys;
+
+    public bool HasSortingLayer(string name) => _layerIndex.ContainsKey(name);
+
+    public int SortingLayerIndex(string name) => _layerIndex.TryGetValue(name, out var i) ? i : (_layerIndex.TryGetValue("Default", out var d) ? d : 0);
+
+    internal void Register(SpriteRenderer r) => _renderers.Add(r);
+    internal void Unregister(SpriteRenderer r) => _renderers.Remove(r);
+    internal void Clear() => _renderers.Clear();
+
+    /// <summary>Renderers in draw order: sorting layer, then order, then creation; back to front.</summary>
+    public IReadOnlyList<SpriteRenderer> InDrawOrder()
+    {
+        _sorted.Clear();
+        _sorted.AddRange(_renderers);
+        _sorted.Sort(Compare);
+        return _sorted;
+    }
+
+    public int Compare(SpriteRenderer a, SpriteRenderer b)
+    {
+        int la = SortingLayerIndex(a.sortingLayerName), lb = SortingLayerIndex(b.sortingLayerName);
+        if (la != lb) return la.CompareTo(lb);
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
+        float za = a.Transform.Position.Z, zb = b.Transform.Position.Z;
+        if (za != zb) return zb.CompareTo(za); // larger z is farther away
+        return a.SceneObject.Id.CompareTo(b.SceneObject.Id);
+    }
+}

@@ -1,0 +1,551 @@
+using System.Numerics;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// One running game: clock, scene, physics, input, audio, animation, UI, random and log. Nothing is
+/// process-wide, so many worlds can step side by side on different threads.
+/// <para>Frame order of <see cref="Step"/>: input is sampled; fixed steps as scaled time allows
+/// (FixedUpdate, physics integration, trigger contacts, sequences waiting for a fixed step); mouse
+/// dispatch (screen UI first); Start of new behaviours, then Update; due delayed calls and sequences;
+/// animation; LateUpdate; audio; pending destroys; a pending scene load.</para>
+/// </summary>
+public sealed partial class World
+{
+    public const float FrameTime = 1f / 60f;
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<Behaviour?> _updaters = new(), _fixedUpdaters = new(), _lateUpdaters = new();
+    private int _tombstones;
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _startSnapshot = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<(SceneObject obj, float at)> _delayedDestroys = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private bool _building;
+    private bool _inFrame;
+
+    public World(int seed = 1, IInputSource? input = null)
+    {
+        Clock = new GameClock();
+        Log = new GameLog(this);
+        Random = new GameRandom(seed);
+        Scheduler = new Scheduler(this);
+        Sequences = new SequenceRunner(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState(this, input ?? new ScriptedInput());
+        Audio = new AudioSystem(this);
+        Animation = new AnimationSystem(this);
+        Ui = new UiSystem(this);
+        Scenes = new SceneManager(this);
+        Scene = new Scene("empty");
+    }
+
+    public GameClock Clock { get; }
+    public GameLog Log { get; }
+    public GameRandom Random { get; }
+    public Scheduler Scheduler { get; }
+    public SequenceRunner Sequences { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public AudioSystem Audio { get; }
+    public AnimationSystem Animation { get; }
+    public UiSystem Ui { get; }
+    public SceneManager Scenes { get; }
+    public Scene Scene { get; internal set; }
+
+    /// <summary>The window (or virtual screen) size in pixels.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Content of the game (templates, sprites, clips); set by the loader.</summary>
+    public IContentLibrary? Content { get; set; }
+
+    /// <summary>Free-form services the game or the desktop program attach to the world.</summary>
+    public Dictionary<Type, object> Services { get; } = new();
+
+    /// <summary>Number of behaviours currently registered for per-frame hooks.</summary>
+    public int ActiveBehaviourCount => _updaters.Count + _fixedUpdaters.Count + _lateUpdaters.Count - _tombstones;
+
+    // ------------------------------------------------------------------ objects
+
+    /// <summary>Creates an empty, active object in the running scene.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(name, this);
+        if (parent != null) parent.AttachChildRaw(o.Transform);
+        o.InScene = true;
+        Scene.Add(o);
+        if (!_building && o.ActiveInHierarchy) ActivateTree(o);
+        return o;
+    }
+
+    /// <summary>Creates a detached object that belongs to no world (a template or a part of one).</summary>
+    public static SceneObject CreateDetached(string name) => new(name, null) { IsTemplate = true };
+
+    /// <summary>Copies a template or a live object into the running scene (name + "(Clone)").</summary>
+    public SceneObject Instantiate(SceneObject source) => InstantiateCore(source, null, null, null, keepLocal: false);
+
+    public SceneObject Instantiate(SceneObject source, Vector3 position, float rotation = 0) => InstantiateCore(source, position, rotation, null, false);
+
+    public SceneObject Instantiate(SceneObject source, Vector3 position, float rotation, Transform? parent) => InstantiateCore(source, position, rotation, parent, false);
+
+    /// <summary>Copies under a parent, keeping the source's local position.</summary>
+    public SceneObject Instantiate(SceneObject source, Transform parent) => InstantiateCore(source, null, null, parent, keepLocal: true);
+
+    private SceneObject InstantiateCore(SceneObject source, Vector3? position, float? rotation, Transform? parent, bool keepLocal)
+    {
+        if (!source.IsAlive) throw new InvalidOperationException("cannot copy a destroyed object");
+        var ctx = new CopyContext();
+        var root = CopyTree(source, ctx, isRoot: true);
+        // Field values go in after the whole tree exists, so references inside it can be remapped.
+        foreach (var fill in ctx.Fills) fill(ctx);
+        foreach (var (src, dst) in ctx.ComponentPairs) dst.EngineCopied(src);
+        if (parent != null) parent.AttachChildRaw(root.Transform);
+        if (!keepLocal)
+        {
+            if (position is { } p) root.Transform.Position = p;
+            else if (parent == null) root.Transform.Position = source.Transform.Position;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            else if (parent == null) root.Transform.Rotation = source.Transform.Rotation;
+            if (parent == null) root.Transform.LocalScale = source.Transform.LocalScale;
+        }
+        AddTree(root);
+        return root;
+    }
+
+    private SceneObject CopyTree(SceneObject source, CopyContext ctx, bool isRoot)
+    {
+        var copy = new SceneObject(isRoot ? source.Name + "(Clone)" : source.Name, this)
+        {
+            Layer = source.Layer,
+            TemplateName = source.TemplateName ?? (source.IsTemplate && isRoot ? source.Name : null),
+        };
+        copy.Tag = source.Tag;
+        copy.SetActiveSilently(source.ActiveSelf);
+        copy.Transform.CopyLocalFrom(source.Transform);
+        ctx.Map[source] = copy;
+        foreach (var c in source.ComponentList)
+        {
+            var cc = ComponentCopier.CreateCopy(c, ctx, out var fill);
+            cc.Attach(copy);
+            copy.ComponentList.Add(cc);
+            ctx.Map[c] = cc;
+            ctx.Fills.Add(fill);
+            ctx.ComponentPairs.Add((c, cc));
+        }
+        foreach (var child in source.Transform.ChildList)
+        {
+            var cc = CopyTree(child.SceneObject, ctx, isRoot: false);
+            copy.Transform.AttachChildRaw(cc.Transform);
+        }
+        return copy;
+    }
+
+    private void AddTree(SceneObject root)
+    {
+        root.Transform.ForEachInTree(t =>
+        {
+            var o = t.SceneObject;
+            o.World = this;
+            o.InScene = true;
+            Scene.Add(o);
+        });
+        if (root.ActiveInHierarchy) ActivateTree(root);
+    }
+
+    /// <summary>Destroys an object (and its children) at the end of the frame, or after a delay.</summary>
+    public void Destroy(SceneObject? obj, float delay = 0)
+    {
+        if (obj is null || !obj.IsAlive || obj.DestroyPending) return;
+        if (!obj.InScene) { obj.IsAlive = false; return; }
+        if (delay > 0) { _delayedDestroys.Add((obj, Clock.Time + delay)); return; }
+        obj.DestroyPending = true;
+        _destroyQueue.Add(obj);
+        if (!_inFrame) FlushDestroys();
+    }
+
+    /// <summary>Removes a component at the end of the frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component is null || !component.IsAlive) return;
+        _componentDestroyQueue.Add(component);
+        if (!_inFrame) FlushDestroys();
+    }
+
+    internal void FlushDestroys()
+    {
+        for (int i = 0; i < _delayedDestroys.Count; i++)
+        {
+            var (o, at) = _delayedDestroys[i];
+            if (at <= Clock.Time || !o.IsAlive)
+            {
+                _delayedDestroys.RemoveAt(i--);
+                if (o.IsAlive && !o.DestroyPending) { o.DestroyPending = true; _destroyQueue.Add(o); }
+            }
+        }
+        while (_componentDestroyQueue.Count > 0)
+        {
+            var batch = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in batch)
+            {
+                if (!c.IsAlive) continue;
+                if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
+                Guard(c, c.EngineDestroy);
+                c.SceneObject.RemoveComponent(c);
+                c.MarkRemoved();
+            }
+        }
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (!o.IsAlive) return;
+        if (o.ActiveInHierarchy) DeactivateTree(o);
+        o.Transform.DetachFromParentRaw();
+        DestroyTree(o);
+    }
+
+    private void DestroyTree(SceneObject o)
+    {
+        foreach (var child in o.Transform.ChildList.ToArray()) DestroyTree(child.SceneObject);
+        foreach (var c in o.ComponentList.ToArray())
+        {
+            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
+            Guard(c, c.EngineDestroy);
+        }
+        Scene.Remove(o);
+        o.IsAlive = false;
+        o.InScene = false;
+    }
+
+    // ------------------------------------------------------------------ activation
+
+    internal void OnActiveChanged(SceneObject o, bool active)
+    {
+        if (_building) return;
+        if (active) ActivateTree(o); else DeactivateTree(o);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (_building) return;
+        var o = c.SceneObject;
+        if (!o.ActiveInHierarchy) return;
+        if (o.Awoken) Guard(c, c.EngineAwake);
+        else { ActivateTree(o); return; }
+        if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy) { c.EngineEnabled = true; Guard(c, c.EngineEnable); }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (_building) return;
+        var o = c.SceneObject;
+        if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy && o.Awoken)
+        {
+            c.EngineEnabled = true;
+            Guard(c, c.EngineEnable);
+        }
+        else if (!c.EnabledRaw && c.EngineEnabled)
+        {
+            c.EngineEnabled = false;
+            Guard(c, c.EngineDisable);
+        }
+    }
+
+    private void ActivateTree(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var comps = o.ComponentList.ToArray();
+        if (!o.Awoken)
+        {
+            o.Awoken = true;
+            foreach (var c in comps) if (c.IsAlive) Guard(c, c.EngineAwake);
+        }
+        foreach (var c in comps)
+        {
+            if (!o.ActiveInHierarchy) return;
+            if (c.IsAlive && c.EnabledRaw && !c.EngineEnabled) { c.EngineEnabled = true; Guard(c, c.EngineEnable); }
+        }
+        foreach (var child in o.Transform.ChildList.ToArray())
+            if (child.SceneObject.ActiveSelf && o.ActiveInHierarchy) ActivateTree(child.SceneObject);
+    }
+
+    private void DeactivateTree(SceneObject o)
+    {
+        foreach (var c in o.ComponentList.ToArray())
+            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
+        foreach (var child in o.Transform.ChildList.ToArray())
+            if (child.SceneObject.ActiveSelf) DeactivateTree(child.SceneObject);
+    }
+
+    // ------------------------------------------------------------------ scene building
+
+    /// <summary>Objects created until <see cref="EndSceneBuild"/> run no hooks; then they wake in creation order.</summary>
+    internal void BeginSceneBuild() => _building = true;
+
+    internal void EndSceneBuild()
+    {
+        _building = false;
+        foreach (var o in Scene.AllObjects.ToArray())
+            if (o.IsAlive && o.Transform.Parent == null && o.ActiveSelf) ActivateTree(o);
+        RunPendingStarts();
+    }
+
+    internal void UnloadScene()
+    {
+        foreach (var o in Scene.AllObjects.ToArray())
+            if (o.IsAlive && o.Transform.Parent == null) DestroyNow(o);
+        _destroyQueue.Clear();
+        _delayedDestroys.Clear();
+        _componentDestroyQueue.Clear();
+        Scheduler.Clear();
+        Sequences.Clear();
+        Physics.Clear();
+        Animation.Clear();
+        Ui.Clear();
+        Rendering.Clear();
+        MainCameraCache = null;
+        Input.Mouse.Clear();
+        Audio.OnSceneUnloaded();
+        _updaters.Clear(); _fixedUpdaters.Clear(); _lateUpdaters.Clear(); _tombstones = 0;
+        _startQueue.Clear();
+    }
+
+    // ------------------------------------------------------------------ behaviours
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        var h = b.Hooks;
+        if ((h & HookFlags.Update) != 0 && b.UpdateSlot < 0) { b.UpdateSlot = _updaters.Count; _updaters.Add(b); }
+        if ((h & HookFlags.FixedUpdate) != 0 && b.FixedSlot < 0) { b.FixedSlot = _fixedUpdaters.Count; _fixedUpdaters.Add(b); }
+        if ((h & HookFlags.LateUpdate) != 0 && b.LateSlot < 0) { b.LateSlot = _lateUpdaters.Count; _lateUpdaters.Add(b); }
+        if (!b.Started && !b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
+        if ((h & HookFlags.Mouse) != 0) Input.Mouse.Register(b);
+    }
+
+    internal void UnregisterBehaviour(Behaviour b)
+    {
+        if (b.UpdateSlot >= 0) { _updaters[b.UpdateSlot] = null; b.UpdateSlot = -1; _tombstones++; }
+        if (b.FixedSlot >= 0) { _fixedUpdaters[b.FixedSlot] = null; b.FixedSlot = -1; _tombstones++; }
+        if (b.LateSlot >= 0) { _lateUpdaters[b.LateSlot] = null; b.LateSlot = -1; _tombstones++; }
+        if ((b.Hooks & HookFlags.Mouse) != 0) Input.Mouse.Unregister(b);
+    }
+
+    private void CompactHookLists()
+    {
+        if (_tombstones == 0) return;
+        Compact(_updaters, static (b, i) => b.UpdateSlot = i);
+        Compact(_fixedUpdaters, static (b, i) => b.FixedSlot = i);
+        Compact(_lateUpdaters, static (b, i) => b.LateSlot = i);
+        _tombstones = 0;
+    }
+
+    private static void Compact(List<Behaviour?> list, Action<Behaviour, int> setSlot)
+    {
+        int w = 0;
+        for (int r = 0; r < list.Count; r++)
+        {
+            var b = list[r];
+            if (b == null) continue;
+            list[w] = b;
+            setSlot(b, w);
+            w++;
+        }
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starts may create objects whose Start must also run before their first frame.
+        for (int guard = 0; guard < 16 && _startQueue.Count > 0; guard++)
+        {
+            _startSnapshot.Clear();
+            _startSnapshot.AddRange(_startQueue);
+            _startQueue.Clear();
+            foreach (var b in _startSnapshot)
+            {
+                b.StartQueued = false;
+                if (b.Started || !b.IsAlive || !b.EngineEnabled) continue;
+                b.Started = true;
+                RunHook(b, static x => x.Start(), "Start");
+            }
+        }
+    }
+
+    private void RunList(List<Behaviour?> list, HookFlags hook)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b == null || !b.Started) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case HookFlags.Update: b.Update(); break;
+                    case HookFlags.FixedUpdate: b.FixedUpdate(); break;
+                    case HookFlags.LateUpdate: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception ex) { ReportHookError(b, hook.ToString(), ex); }
+        }
+    }
+
+    internal void RunHook(Behaviour b, Action<Behaviour> hook, string name)
+    {
+        try { hook(b); }
+        catch (Exception ex) { ReportHookError(b, name, ex); }
+    }
+
+    private void Guard(Component c, Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { ReportHookError(c, "engine", ex); }
+    }
+
+    private void ReportHookError(Component c, string hook, Exception ex)
+    {
+        var frame = ex.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
+        Log.Once($"{c.GetType().FullName}.{hook}.{ex.GetType().Name}.{frame}", LogLevel.Error,
+            $"{c.SceneObject?.Name} ({c.GetType().Name}).{hook}: {ex.GetType().Name}: {ex.Message} {frame}");
+    }
+
+    /// <summary>Calls a method by name on one behaviour (delayed calls, animation events, button clicks).</summary>
+    public bool CallByName(Behaviour target, string method, object? arg)
+    {
+        var entry = MethodCache.Find(target.GetType(), method);
+        if (entry == null)
+        {
+            Log.Once($"missing:{target.GetType().FullName}.{method}", LogLevel.Error,
+                $"content error: {target.SceneObject.Name} ({target.GetType().Name}) has no method '{method}'");
+            return false;
+        }
+        try { entry.Invoke(target, arg); }
+        catch (Exception ex) { ReportHookError(target, method, ex); }
+        return true;
+    }
+
+    /// <summary>Calls the named method on every behaviour of an object that has it.</summary>
+    public int SendMessage(SceneObject target, string method, object? arg = null, bool requireReceiver = false)
+    {
+        int n = 0;
+        foreach (var c in target.ComponentList.ToArray())
+        {
+            if (c is not Behaviour b || !b.IsAlive) continue;
+            var entry = MethodCache.Find(b.GetType(), method);
+            if (entry == null) continue;
+            n++;
+            try { entry.Invoke(b, arg); }
+            catch (Exception ex) { ReportHookError(b, method, ex); }
+        }
+        if (n == 0 && requireReceiver)
+            Log.Once($"nomsg:{target.Name}.{method}", LogLevel.Error, $"content error: no behaviour of '{target.Name}' has a method '{method}'");
+        return n;
+    }
+
+    /// <summary>Sends a trigger contact to the behaviours of an object.</summary>
+    internal void SendTrigger(SceneObject target, Collider2D other, TriggerPhase phase)
+    {
+        var flag = phase switch { TriggerPhase.Enter => HookFlags.TriggerEnter, TriggerPhase.Stay => HookFlags.TriggerStay, _ => HookFlags.TriggerExit };
+        var list = target.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || (b.Hooks & flag) == 0 || !b.EngineEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case TriggerPhase.Enter: b.OnTriggerEnter(other); break;
+                    case TriggerPhase.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex) { ReportHookError(b, "OnTrigger" + phase, ex); }
+        }
+    }
+
+    // ------------------------------------------------------------------ frame
+
+    /// <summary>Steps one frame of <paramref name="dt"/> real seconds (1/60 by default).</summary>
+    public void Step(float dt = FrameTime)
+    {
+        _inFrame = true;
+        try
+        {
+            Clock.BeginFrame(dt);
+            Input.Sample();
+            RunPendingStarts();
+
+            int steps = 0;
+            while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+            {
+                Clock.FixedAccumulator -= Clock.FixedDeltaTime;
+                Clock.AdvanceFixed();
+                Clock.InFixedStep = true;
+                RunList(_fixedUpdaters, HookFlags.FixedUpdate);
+                Physics.Step(Clock.FixedDeltaTime);
+                Sequences.ResumeFixed();
+                Clock.InFixedStep = false;
+                steps++;
+            }
+            if (steps == MaxFixedStepsPerFrame) Clock.FixedAccumulator = 0;
+
+            Ui.DispatchPointer();
+            Input.Mouse.Dispatch();
+
+            RunPendingStarts();
+            RunList(_updaters, HookFlags.Update);
+
+            Scheduler.RunDue();
+            Sequences.ResumeFrame();
+
+            Animation.Advance(Clock.DeltaTime);
+
+            RunList(_lateUpdaters, HookFlags.LateUpdate);
+            Audio.Advance(dt);
+            FlushDestroys();
+            CompactHookLists();
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+            _inFrame = false;
+        }
+        Scenes.ApplyPending();
+    }
+
+    /// <summary>Steps whole frames until this much game time has passed (at least one frame).</summary>
+    public void Advance(float seconds, float frame = FrameTime)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / frame));
+        for (int i = 0; i < frames; i++) Step(frame);
+    }
+}
+
+/// <summary>The screen (window) size in pixels, and whether the platform is a desktop.</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; set; } = 1600;
+    public int Height { get; set; } = 900;
+    public bool FullScreen { get; set; }
+    public bool IsMobilePlatform { get; set; }
+
+    /// <summary>Set by the desktop program: asks for a new window size or full screen.</summary>
+    public Action<int, int, bool>? SetResolutionHandler { get; set; }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (SetResolutionHandler != null) SetResolutionHandler(width, height, fullScreen);
+        else { Width = Math.Max(1, width); Height = Math.Max(1, height); FullScreen = fullScreen; }
+    }
+}
+
+public enum TriggerPhase { Enter, Stay, Exit }
