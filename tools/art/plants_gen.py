@@ -8,6 +8,8 @@ under content/art from the drawing code in tools/art/plants_gen_*.py.
 import os
 import sys
 
+sys.dont_write_bytecode = True
+
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import plants_gen_shooters  # noqa: E402

@@ -349,3 +349,18 @@ def bitten(pts, i0, i1, depth, center):
             sharp.add(len(out))
         out.append((x, y))
     return out, sharp
+
+
+def chord(cx, cy, rx, ry, px, py, dx, dy):
+    """Where the line through (px, py) along (dx, dy) crosses an ellipse, or None."""
+    ax, ay = (px - cx) / rx, (py - cy) / ry
+    bx, by = dx / rx, dy / ry
+    a = bx * bx + by * by
+    b = 2 * (ax * bx + ay * by)
+    c = ax * ax + ay * ay - 1
+    disc = b * b - 4 * a * c
+    if disc <= 0:
+        return None
+    s = math.sqrt(disc)
+    t0, t1 = (-b - s) / (2 * a), (-b + s) / (2 * a)
+    return (px + dx * t0, py + dy * t0), (px + dx * t1, py + dy * t1)
