@@ -3,7 +3,8 @@
 
 Plants: each plant folder with a rig.yaml is assembled from its parts (pivot on
 the rig position, parents chained, drawn by order) at full size and at 64 px
-tall, followed by its card icon and every other sprite in the folder.
+tall, followed by its card icon and the state sprites that are not in the rig
+(--parts shows every part on its own too).
 
     python3 tools/art/plants_sheet.py                 # docs/art/plants-sheet.png
     python3 tools/art/plants_sheet.py --effects       # docs/art/effects-sheet.png
@@ -102,7 +103,7 @@ def assemble(folder: str, tmp: str, name: str) -> str | None:
     return out
 
 
-def plant_cells(tmp: str, only: set[str] | None) -> list[tuple[str, str]]:
+def plant_cells(tmp: str, only: set[str] | None, all_parts: bool) -> list[tuple[str, str]]:
     cells = []
     base = os.path.join(ART, "plants")
     for name in sorted(os.listdir(base), key=str.lower):
@@ -115,8 +116,12 @@ def plant_cells(tmp: str, only: set[str] | None) -> list[tuple[str, str]]:
             small = os.path.join(tmp, f"{name}__64.png")
             subprocess.run(["convert", rig, "-trim", "-resize", "x64", small], check=True)
             cells.append((small, f"{name} @64px"))
+        in_rig = set()
+        if rig and not all_parts:
+            with open(os.path.join(folder, "rig.yaml"), encoding="utf-8") as fh:
+                in_rig = {p["sprite"].split("/")[-1] + ".svg" for p in parse_rig(fh.read())}
         for fn in sorted(os.listdir(folder)):
-            if not fn.endswith(".svg"):
+            if not fn.endswith(".svg") or fn in in_rig:
                 continue
             png = os.path.join(tmp, f"{name}_{fn[:-4]}__one.png")
             render(os.path.join(folder, fn), png)
@@ -151,6 +156,8 @@ def montage(cells, out: str, cols: int, tile: str):
     args += ["-tile", f"{cols}x", "-geometry", tile, "-background", "#7cc242",
              "-fill", "#1a1a1a", "-pointsize", "11", out]
     subprocess.run(args, check=True)
+    if os.path.getsize(out) > 2 * 1024 * 1024:
+        subprocess.run(["convert", out, "-colors", "255", "PNG8:" + out], check=True)
     size = os.path.getsize(out)
     print(f"{out}: {size / 1024:.0f} KiB, {len(cells)} cells")
     if size > 2 * 1024 * 1024:
@@ -162,6 +169,7 @@ def main():
     ap.add_argument("--effects", action="store_true", help="projectiles and effects instead of plants")
     ap.add_argument("--only", default="", help="comma-separated plant names")
     ap.add_argument("--out", default="")
+    ap.add_argument("--parts", action="store_true", help="also show every rig part on its own")
     ap.add_argument("--cols", type=int, default=0)
     a = ap.parse_args()
     for tool in ("rsvg-convert", "convert", "montage"):
@@ -175,7 +183,7 @@ def main():
             montage(cells, out, a.cols or 8, "200x200+4+4>")
         else:
             only = set(a.only.split(",")) if a.only else None
-            cells = plant_cells(tmp, only)
+            cells = plant_cells(tmp, only, a.parts)
             out = a.out or os.path.join(ROOT, "docs", "art", "plants-sheet.png")
             montage(cells, out, a.cols or 10, "150x150+3+3>")
     finally:
