@@ -1,0 +1,35 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// A content file that cannot be loaded: the file, the 1-based line and column of the offending
+/// node (0 when the problem concerns the whole file) and what was expected there. The message reads
+/// "file:line:column: what was expected", the form editors and terminals link to.
+/// </summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(string file, int line, int column, string detail, Exception? inner = null)
+        : base(Format(file, line, column, detail), inner)
+    {
+        File = file;
+        Line = line;
+        Column = column;
+        Detail = detail;
+    }
+
+    /// <summary>A problem with the file as a whole (missing, unreadable).</summary>
+    public ContentException(string file, string detail, Exception? inner = null) : this(file, 0, 0, detail, inner) { }
+
+    public string File { get; }
+
+    /// <summary>1-based line, or 0 when unknown.</summary>
+    public int Line { get; }
+
+    /// <summary>1-based column, or 0 when unknown.</summary>
+    public int Column { get; }
+
+    /// <summary>What was expected, without the location.</summary>
+    public string Detail { get; }
+
+    private static string Format(string file, int line, int column, string detail) =>
+        line > 0 ? $"{file}:{line}:{column}: {detail}" : $"{file}: {detail}";
+}
