@@ -306,11 +306,16 @@ def bm_head_top():
 
 
 def bm_jaw():
-    p = Part("jaw_bottom", 134, 58, (20, 8))
-    for x in range(66, 124, 12):
-        p.shape(poly([(x, 8), (x + 6, -4 + 8 - 6), (x + 12, 8)]), "#ffffff", "#8a8a9a", sw=2)
-    p.shape(path("M8 8 L128 4 C132 26 112 52 70 54 C36 54 14 38 8 8 Z"), p.lg("#b068d0", dark(BM, 0.1)), BM_RIM)
-    p.line("M24 12 Q74 12 122 8", light(BM, 0.3), 2.5, opacity=0.6)
+    """Lower jaw with an underbite: its chin and two fangs jut out in front of the upper head."""
+    p = Part("jaw_bottom", 164, 74, (20, 20))
+    for x in range(66, 126, 12):
+        p.shape(poly([(x, 20), (x + 6, 8), (x + 12, 20)]), "#ffffff", "#8a8a9a", sw=2)
+    for x, h in ((138, 17), (150, 14)):
+        p.shape(poly([(x - 5, 18), (x + 1, 18 - h), (x + 6, 16)]), "#ffffff", "#8a8a9a", sw=2)
+    p.shape(path("M8 20 L132 17 Q150 6 156 12 Q160 44 122 62 Q72 72 36 64 Q14 52 8 20 Z"),
+            p.lg("#b068d0", dark(BM, 0.1)), BM_RIM)
+    p.line("M24 24 Q80 24 140 16", light(BM, 0.3), 2.5, opacity=0.6)
+    p.dab(120, 40, 10, 4, -20, 0.3)
     return p
 
 

@@ -9,6 +9,7 @@ tall, followed by its card icon and the state sprites that are not in the rig
     python3 tools/art/plants_sheet.py                 # docs/art/plants-sheet.png
     python3 tools/art/plants_sheet.py --effects       # docs/art/effects-sheet.png
     python3 tools/art/plants_sheet.py --only jianguoqiang,Dici --out /tmp/x.png
+    python3 tools/art/plants_sheet.py --check         # conventions and rigs only
 
 Needs rsvg-convert (librsvg2-bin) and ImageMagick (convert, montage).
 """
@@ -164,6 +165,47 @@ def montage(cells, out: str, cols: int, tile: str):
         print("warning: sheet is over 2 MB")
 
 
+def check() -> int:
+    """Checks the art conventions: root size and viewBox, pivot inside the picture, no filters, text,
+    bitmaps or outside references, gradient references resolved, rig sprites and parents present."""
+    problems = []
+    for fam in ("plants", "projectiles", "effects"):
+        for dirpath, _, files in os.walk(os.path.join(ART, fam)):
+            rel_dir = os.path.relpath(dirpath, ART)
+            if fam == "plants" and rel_dir.split(os.sep)[1:2] and rel_dir.split(os.sep)[1] in SKIP:
+                continue
+            for fn in files:
+                full = os.path.join(dirpath, fn)
+                if fn.endswith(".svg"):
+                    with open(full, encoding="utf-8") as fh:
+                        text = fh.read()
+                    w, h, px, py = svg_meta(full)
+                    if f'viewBox="0 0 {w:g} {h:g}"' not in text[:600]:
+                        problems.append(f"{full}: viewBox does not match width/height")
+                    if not (0 <= px <= w and 0 <= py <= h):
+                        problems.append(f"{full}: pivot outside the picture")
+                    for bad in ("<filter", "<text", "<image", "href=", "<script"):
+                        if bad in text:
+                            problems.append(f"{full}: contains {bad}")
+                    ids = set(re.findall(r'id="([^"]+)"', text))
+                    for ref in re.findall(r"url\(#([^)]+)\)", text):
+                        if ref not in ids:
+                            problems.append(f"{full}: unresolved url(#{ref})")
+                elif fn == "rig.yaml":
+                    with open(full, encoding="utf-8") as fh:
+                        rig = parse_rig(fh.read())
+                    names = {p["name"] for p in rig}
+                    for p in rig:
+                        if not os.path.exists(os.path.join(ART, p["sprite"] + ".svg")):
+                            problems.append(f"{full}: missing sprite {p['sprite']}")
+                        if p.get("parent") and p["parent"] not in names:
+                            problems.append(f"{full}: unknown parent {p['parent']}")
+    for line in problems:
+        print(line)
+    print(f"{len(problems)} problems")
+    return 1 if problems else 0
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--effects", action="store_true", help="projectiles and effects instead of plants")
@@ -171,7 +213,10 @@ def main():
     ap.add_argument("--out", default="")
     ap.add_argument("--parts", action="store_true", help="also show every rig part on its own")
     ap.add_argument("--cols", type=int, default=0)
+    ap.add_argument("--check", action="store_true", help="check the art conventions and rigs, draw nothing")
     a = ap.parse_args()
+    if a.check:
+        raise SystemExit(check())
     for tool in ("rsvg-convert", "convert", "montage"):
         if not shutil.which(tool):
             raise SystemExit(f"{tool} not found: apt-get install -y librsvg2-bin imagemagick")
