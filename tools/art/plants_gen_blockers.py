@@ -5,7 +5,7 @@ from __future__ import annotations
 import math
 
 from plants_gen_shooters import leaves, stem
-from plants_svglib import (G1, G2, G_RIM, METAL, METAL_RIM, Part, Plant, bitten, blob_path, circle, dark, ell,
+from plants_svglib import (G_RIM, METAL, METAL_RIM, Part, Plant, bitten, blob_path, circle, dark, ell,
                            ellipse_pts, f, light, path, poly, rect, smooth, star_points)
 
 NUT, NUT_RIM = "#c98a45", "#6b3e16"

@@ -4,8 +4,8 @@ from __future__ import annotations
 import math
 import os
 
-from plants_svglib import (FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, METAL, METAL_RIM, SUN, SUN_CORE,
-                           SUN_RIM, Part, blob_path, circle, dark, ell, f, light, path, poly, rect, star_points)
+from plants_svglib import (FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, SUN, SUN_CORE, SUN_RIM, Part,
+                           blob_path, circle, dark, ell, f, light, path, poly, rect, star_points)
 
 BLUE_FIRE, BLUE_CORE, BLUE_RIM = "#3a7aff", "#bfe8ff", "#1a3a9a"
 
@@ -343,6 +343,27 @@ def sun_burst():
     return p
 
 
+def pea_head_shot():
+    """The flying pea head fired by the two-star pea shooter: its purple-gold head without the stem."""
+    from plants_gen_shooters import pea_head
+    p = pea_head("pea_head", rim="#5a1f8a", ring="#ffd83a", tuft_col="#9a5ad0", band="#b07ae0")
+    p.pivot = (p.w / 2, 52)
+    return p
+
+
+def levelup():
+    p = Part("levelup", 200, 200)
+    p.shape(circle(100, 100, 96), p.rg([(0, "#fff27a", 0.0), (0.6, "#ffd83a", 0.25), (0.85, "#ffffff", 0.6), (1, "#ffffff", 0)]))
+    for a in range(0, 360, 45):
+        ar = math.radians(a)
+        r = 78 if a % 90 == 0 else 60
+        x, y = 100 + r * math.cos(ar), 100 + r * math.sin(ar)
+        s = 13 if a % 90 == 0 else 8
+        p.shape(poly(star_points(x, y, s, s * 0.35, 4)), "#fffbe0", SUN_RIM, sw=2)
+    p.shape(poly(star_points(100, 100, 30, 13, 5)), SUN, SUN_RIM)
+    return p
+
+
 def singles():
     return {
         "projectiles": [
@@ -351,13 +372,13 @@ def singles():
             splat("pea_bluefire_splat", BLUE_FIRE, BLUE_CORE, BLUE_RIM), ice_splat(), bamboo_shoot(), fang_stab(),
             frost_puff("frost_shot", 46, 36, False), frost_puff("frost_big", 92, 72, True), pineapple_seed(),
             spike_remnant(), ice_block("lengdonggu_bingkuai", 4),
-            *[ice_block(f"lengdonggu_bingkuai_broke{k}", k) for k in range(4)],
+            *[ice_block(f"lengdonggu_bingkuai_broke{k}", k) for k in range(4)], pea_head_shot(),
         ],
         "effects": [
             flash(), ring(), fireball(), debris(1), debris(2), debris(3), smoke(), cherry_blast(), doom_cloud(),
             doom_crater("doom_crater", False), doom_crater("doom_crater_faded", True), freeze_wave(), frost_lawn(),
             flame_column("fire_row", FIRE, "#ffb040", FIRE_CORE, FIRE_RIM), ice_column(), wind(), dust(), mine_blast(),
-            spike_pulse(), sun_burst(),
+            spike_pulse(), sun_burst(), levelup(),
         ],
     }
 
