@@ -157,11 +157,11 @@ def montage(cells, out: str, cols: int, tile: str):
     args += ["-tile", f"{cols}x", "-geometry", tile, "-background", "#7cc242",
              "-fill", "#1a1a1a", "-pointsize", "11", out]
     subprocess.run(args, check=True)
-    if os.path.getsize(out) > 2 * 1024 * 1024:
+    if os.path.getsize(out) > 1_900_000:
         subprocess.run(["convert", out, "-colors", "255", "PNG8:" + out], check=True)
     size = os.path.getsize(out)
     print(f"{out}: {size / 1024:.0f} KiB, {len(cells)} cells")
-    if size > 2 * 1024 * 1024:
+    if size > 2_000_000:
         print("warning: sheet is over 2 MB")
 
 
