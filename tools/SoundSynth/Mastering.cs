@@ -20,6 +20,7 @@ public static class Mastering
     {
         RemoveDc(sound);
         sound.Declick(0.0005, 0.005);
+        FadeTail(sound);
         double ceiling = FromDb(CeilingDb);
         for (int pass = 0; pass < 3; pass++)
         {
@@ -92,6 +93,16 @@ public static class Mastering
     public static double ToDb(double amplitude) => amplitude <= 0 ? -120 : 20 * Math.Log10(amplitude);
 
     public static double FromDb(double db) => Math.Pow(10, db / 20);
+
+    // Recipes cut their clips to length; a short raised-cosine fade keeps any tail still ringing there from stopping dead.
+    private static void FadeTail(Sound sound)
+    {
+        int fade = Math.Min(Sound.Samples(0.1), sound.Length / 4);
+        for (int i = 0; i < fade; i++)
+        {
+            sound.Data[sound.Length - fade + i] *= 0.5 + 0.5 * Math.Cos(Math.PI * i / fade);
+        }
+    }
 
     private static void RemoveDc(Sound sound)
     {

@@ -20,23 +20,6 @@ public static class Env
         return r >= 1 ? 0 : atGate * Math.Exp(-5 * r) * (1 - r);
     };
 
-    // The attack-decay-sustain part of the envelope while the gate is held.
-    private static double Held(double t, double attack, double decay, double sustain)
-    {
-        if (t < 0)
-        {
-            return 0;
-        }
-
-        if (t < attack)
-        {
-            return t / attack;
-        }
-
-        double d = (t - attack) / Math.Max(decay, 1e-4);
-        return sustain + (1 - sustain) * Math.Exp(-4 * d);
-    }
-
     /// <summary>Percussive: linear attack, then exponential decay with time constant <paramref name="decay"/>.</summary>
     public static Curve Perc(double attack, double decay) => t =>
         t < 0 ? 0 : t < attack ? t / attack : Math.Exp(-(t - attack) / decay);
@@ -57,4 +40,21 @@ public static class Env
     /// <summary>1 for the whole clip with short fades at both ends.</summary>
     public static Curve Gate(double seconds, double fadeIn, double fadeOut) => t =>
         t <= 0 || t >= seconds ? 0 : Math.Min(1, Math.Min(t / fadeIn, (seconds - t) / fadeOut));
+
+    // The attack-decay-sustain part of the envelope while the gate is held.
+    private static double Held(double t, double attack, double decay, double sustain)
+    {
+        if (t < 0)
+        {
+            return 0;
+        }
+
+        if (t < attack)
+        {
+            return t / attack;
+        }
+
+        double d = (t - attack) / Math.Max(decay, 1e-4);
+        return sustain + (1 - sustain) * Math.Exp(-4 * d);
+    }
 }

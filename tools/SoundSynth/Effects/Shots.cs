@@ -106,7 +106,7 @@ public static class Shots
         s.Mix(Kit.Thump(len, 140 * pitch, 50 * pitch, 0.05, 0.06), 0, 0.9);
         s.Mix(Osc.White(len, seed).Biquad(FilterType.Lowpass, Curves.Glide(3000 * pitch, 300, 0.2), 1.5).Shape(Env.Perc(0.002, 0.07)), 0, 1.6);
         s.Mix(Kit.Burst(len, seed + 100, Curves.Glide(1800 * pitch, 500, 0.15), 3, 0.003, 0.05), 0, 1.0);
-        s.Mix(Osc.Crackle(0.3, 700, seed + 200).Biquad(FilterType.Bandpass, 1500, 1).Shape(Env.Perc(0.01, 0.08)), 0.02, 1.2);
+        s.Mix(Osc.Crackle(0.42, 700, seed + 200).Biquad(FilterType.Bandpass, 1500, 1).Shape(Env.Perc(0.01, 0.08)), 0.02, 1.2);
         return s;
     }
 }
