@@ -1,0 +1,170 @@
+"""Rig descriptions of the zombies, written as content/art/zombies/<Name>/rig.yaml.
+
+Positions are derived from the pictures' pivots (figure pixels, y down) and
+written in world units (1 unit = 100 px, y up), relative to the root at the
+feet or to the parent part's pivot.
+"""
+import os
+
+# Rig of each zombie: (name, sprite key, order, parent).  Orders follow the
+# sorting offsets the behaviours give the parts (arm, hand, head, mouth, armour)
+# with legs, back arm and body below them.
+BASE = [
+    ("arm_back", "zombies/Putong/arm_back", -3, None),
+    ("leg_back", "zombies/Putong/leg_back", -2, None),
+    ("leg_front", "zombies/Putong/leg_front", -1, None),
+    ("body", "zombies/Putong/body", 0, None),
+    ("arm_front_lost", "zombies/Putong/arm_front_lost", 1, None),
+    ("head", "zombies/Putong/head", 2, None),
+    ("jaw", "zombies/Putong/jaw", 3, "head"),
+    ("arm_front", "zombies/Putong/arm_front", 4, None),
+]
+
+
+def with_changes(base, orders=None, sprites=None, extra=(), drop=()):
+    orders = orders or {}
+    sprites = sprites or {}
+    out = []
+    for name, key, order, parent in base:
+        if name in drop:
+            continue
+        out.append((name, sprites.get(name, key), orders.get(name, order), parent))
+    out.extend(extra)
+    return out
+
+
+def armoured(folder, orders, extra_parts=()):
+    return with_changes(BASE, orders=orders,
+                        extra=[("armour", f"zombies/{folder}/armour", orders["armour"], "head"), *extra_parts])
+
+
+RIGS = {
+    "Putong": BASE,
+    "Luzhang": armoured("Luzhang", {"arm_front": 5, "head": 2, "jaw": 3, "armour": 4}),
+    "Tietong": armoured("Tietong", {"arm_front": 4, "head": 2, "jaw": 3, "armour": 3}),
+    "Zhuantou": armoured("Zhuantou", {"arm_front": 5, "head": 2, "jaw": 3, "armour": 4}),
+    "Luzhangzombie": with_changes(BASE, sprites={"body": "zombies/Luzhangzombie/body"}),
+    "Zhizhang": armoured("Zhizhang", {"arm_front": 4, "head": 2, "jaw": 3, "armour": 3}),
+    "Chuansongtietong": armoured("Chuansongtietong", {"arm_front": 4, "head": 2, "jaw": 3, "armour": 3}),
+    "Chaonengluzhang": armoured("Chaonengluzhang", {"arm_front": 5, "head": 2, "jaw": 3, "armour": 4}),
+    # The door hides the front arm; the fingers curled over its edge belong to the door and leave with it.
+    "Tonggangmen": with_changes(
+        BASE, orders={"head": 1, "jaw": 2, "arm_front": 3, "arm_front_lost": 0},
+        extra=[("armour", "zombies/Tietong/armour", 3, "head"),
+               ("door", "zombies/Tonggangmen/door", 4, None),
+               ("hand", "zombies/Tonggangmen/hand", 5, "door")]),
+    "Erye": with_changes(
+        BASE, orders={"arm_front": 5, "head": 2, "jaw": 3},
+        sprites={"head": "zombies/Erye/head", "arm_front": "zombies/Erye/arm_front",
+                 "arm_front_lost": "zombies/Putong/arm_front_lost"},
+        extra=[("glasses", "zombies/Erye/glasses", 3, "head"),
+               ("sheet", "zombies/Erye/sheet", 4, None)]),
+}
+
+# Alternative pictures and drop points, per zombie: what a template needs
+# beside the rig (damaged armour pictures broke1/broke2, the red-eyed head,
+# and where each dropped part appears).
+def armour_pictures(folder):
+    return {"armour": {"broke1": f"zombies/{folder}/armour_damaged", "broke2": f"zombies/{folder}/armour_broken"}}
+
+
+PICTURES = {
+    "Putong": {"head": {"redeyes": "zombies/Putong/head_redeye"}},
+    "Luzhang": {"head": {"redeyes": "zombies/Putong/head_redeye"}, **armour_pictures("Luzhang")},
+    "Tietong": {"head": {"redeyes": "zombies/Putong/head_redeye"}, **armour_pictures("Tietong")},
+    "Zhuantou": armour_pictures("Zhuantou"),
+    "Luzhangzombie": {"head": {"redeyes": "zombies/Putong/head_redeye"}},
+    "Zhizhang": armour_pictures("Zhizhang"),
+    "Chuansongtietong": {"head": {"redeyes": "zombies/Putong/head_redeye"}, **armour_pictures("Chuansongtietong")},
+    "Chaonengluzhang": armour_pictures("Chaonengluzhang"),
+    "Tonggangmen": {**armour_pictures("Tietong"),
+                    "door": {"broke1": "zombies/Tonggangmen/door_damaged",
+                             "broke2": "zombies/Tonggangmen/door_broken"}},
+    "Erye": {"head": {"redeyes": "zombies/Erye/head_angry"},
+             "sheet": {"broke1": "zombies/Erye/sheet_damaged", "broke2": "zombies/Erye/sheet_broken"},
+             "sheet_fu": {"sprite": "zombies/Erye/sheet_fu", "broke1": "zombies/Erye/sheet_fu_damaged",
+                          "broke2": "zombies/Erye/sheet_fu_broken"}},
+}
+
+# Which rig part each drop point follows (the dropped piece appears where the
+# centre of that part's picture is).
+DROP_POINTS = {
+    "headpos": "head",
+    "handpos": "arm_front",
+    "luzhangpos": "armour",
+    "zhuantoupos": "armour",
+    "menposs": None,      # door or sheet: filled per zombie below
+}
+
+
+def fmtn(v):
+    s = f"{v:.2f}"
+    if s in ("-0.00",):
+        s = "0.00"
+    return s
+
+
+def world_positions(rig, parts):
+    """Absolute pivot of each rig part in figure pixels, and its rig-relative position in world units."""
+    piv = {}
+    rel = {}
+    for name, key, order, parent in rig:
+        p = parts[key]
+        piv[name] = p.pivot
+        if parent:
+            pp = parts[[k for n, k, o, pa in rig if n == parent][0]].pivot
+            rel[name] = ((p.pivot[0] - pp[0]) / 100, -(p.pivot[1] - pp[1]) / 100)
+        else:
+            rel[name] = (p.pivot[0] / 100, -p.pivot[1] / 100)
+    return piv, rel
+
+
+def part_centre_world(rig, parts, name):
+    key = [k for n, k, o, pa in rig if n == name][0]
+    c = parts[key].centre
+    return (c[0] / 100, -c[1] / 100)
+
+
+def write_all(root, parts):
+    for zname, rig in RIGS.items():
+        missing = [k for _, k, _, _ in rig if k not in parts]
+        if missing:
+            print(f"skip rig {zname}: missing {missing}")
+            continue
+        _, rel = world_positions(rig, parts)
+        lines = [f"# Rig of {zname}: parts in world units (1 unit = 100 px, y up) relative to the",
+                 "# root at the feet, or to the parent part's pivot when a parent is given.",
+                 "parts:"]
+        for name, key, order, parent in sorted(rig, key=lambda r: r[2]):
+            x, y = rel[name]
+            s = f"  - {{ name: {name}, sprite: {key}, position: [{fmtn(x)}, {fmtn(y)}], order: {order}"
+            if parent:
+                s += f", parent: {parent}"
+            lines.append(s + " }")
+        d = os.path.join(root, "zombies", zname)
+        os.makedirs(d, exist_ok=True)
+        with open(os.path.join(d, "rig.yaml"), "w") as f:
+            f.write("\n".join(lines) + "\n")
+
+        # pictures.yaml: alternative pictures and drop points
+        pl = [f"# {zname}: pictures that replace a rig part's sprite as health drops, and the",
+              "# points (world units from the root) where dropped parts appear.",
+              "pictures:"]
+        for part_name, alts in PICTURES.get(zname, {}).items():
+            items = ", ".join(f"{k}: {v}" for k, v in alts.items())
+            pl.append(f"  {part_name}: {{ {items} }}")
+        pl.append("droppoints:")
+        names = [n for n, *_ in rig]
+        for point, part_name in (("headpos", "head"), ("handpos", "arm_front")):
+            x, y = part_centre_world(rig, parts, part_name)
+            pl.append(f"  {point}: [{fmtn(x)}, {fmtn(y)}]")
+        if "armour" in names:
+            x, y = part_centre_world(rig, parts, "armour")
+            field = "zhuantoupos" if zname == "Zhuantou" else "luzhangpos"
+            pl.append(f"  {field}: [{fmtn(x)}, {fmtn(y)}]")
+        for shield in ("door", "sheet"):
+            if shield in names:
+                x, y = part_centre_world(rig, parts, shield)
+                pl.append(f"  menposs: [{fmtn(x)}, {fmtn(y)}]")
+        with open(os.path.join(d, "pictures.yaml"), "w") as f:
+            f.write("\n".join(pl) + "\n")
