@@ -65,8 +65,6 @@ JAW_PIVOT = (-10, -156)
 BODY_PIVOT = (-3, -62)
 ARM_F_PIVOT = (-18, -132)
 ARM_B_PIVOT = (14, -142)
-LEG_F_PIVOT = (-13, -82)
-LEG_B_PIVOT = (11, -82)
 HEAD_TOP = -208                 # armour sits on the crown around here
 
 
@@ -91,8 +89,7 @@ def eye(cx, cy, r, lid=0.45, pupil_dx=-3, red=False, angry=False, tilt=0):
         # lid slanting down towards the nose (left)
         a, b = (cx - hw, ly + 3), (cx + hw, ly - 3)
         s += path(f"M {fmt(a[0])},{fmt(a[1])} L {fmt(cx - r)},{fmt(cy - r)} L {fmt(cx + r)},{fmt(cy - r - 1)} "
-                  f"L {fmt(b[0])},{fmt(b[1])} Z", SKIN_S, EYE_R, 2.5,
-                  f'clip-path="none"')
+                  f"L {fmt(b[0])},{fmt(b[1])} Z", SKIN_S, EYE_R, 2.5)
     else:
         s += path(f"M {fmt(cx - hw)},{fmt(ly + tilt)} A {fmt(r)} {fmt(r)} 0 0 1 {fmt(cx + hw)},{fmt(ly - tilt)} Z",
                   SKIN_S, EYE_R, 2.5)
@@ -273,13 +270,12 @@ def leg(key, dx, back=False):
     b += line(f"M {-13 + dx},-80 L {-12 + dx},-46", cr, 2)       # crease
     if not back:
         b += path(f"M {-22 + dx},-54 L {-15 + dx},-58 L {-10 + dx},-51 L {-17 + dx},-47 Z", "#2b3f57", cr, 2)
-    pivot = LEG_B_PIVOT if back else LEG_F_PIVOT
-    return add(Part(key, b, defs, pivot=pivot))
+    return add(Part(key, b, defs, pivot=(-13 + dx, -82)))
 
 
 def putong_legs():
-    leg("zombies/Putong/leg_front", 0, back=False)
-    leg("zombies/Putong/leg_back", 24, back=True)
+    leg("zombies/Putong/leg_front", -3, back=False)
+    leg("zombies/Putong/leg_back", 26, back=True)
 
 
 # ================================================================ armour worn on the head
@@ -873,9 +869,21 @@ def recolour(body, fill, stroke, keep_none=True):
     return body
 
 
+def outline_only(body):
+    """Keep only the filled shapes that carry a full outline (they make the silhouette)."""
+    keep = []
+    for el in re.findall(r"<(?:path|circle|ellipse)[^>]*/>", body):
+        if 'fill="none"' in el:
+            continue
+        m = re.search(r'stroke-width="([\d.]+)"', el)
+        if m and float(m.group(1)) >= 2.5 and "EYE" not in el:
+            keep.append(el)
+    return "".join(keep)
+
+
 def silhouette_body(keys, fill, stroke):
     _, body = combine(keys)
-    return recolour(body, fill, stroke)
+    return recolour(outline_only(body), fill, stroke)
 
 
 def ash_cracks():
@@ -904,6 +912,7 @@ def ash():
 
     # lightning ash: blue-black cinders with a blue-white glowing edge
     _, raw = combine(PUTONG_ALL)
+    raw = outline_only(raw)
     glow1 = re.sub(r'stroke-width="[^"]*"', 'stroke-width="14"', recolour(raw, "#bfe8ff", "#bfe8ff"))
     glow2 = re.sub(r'stroke-width="[^"]*"', 'stroke-width="7"', recolour(raw, "#f2fbff", "#f2fbff"))
     glow1 = glow1.replace('stroke="#bfe8ff"', 'stroke="#9fdcff"')
@@ -942,6 +951,20 @@ def ash():
     heap += path("M 28,-8 L 34,-10 L 32,-4 Z", ASH_L)
     p = Part("effects/ash/ash_piece3", heap, "")
     add(p)
+    # where the crumble pieces start, relative to the ash's pivot (world units, y up)
+    base = ASH_PIVOT
+    rows = ["# Ash of a burnt zombie: ash_body stands where the zombie stood (its pivot is the",
+            "# ash place, 0.15 left of and 0.17 below the zombie's root), then crumbles into",
+            "# the pieces below. start: each piece's pivot relative to the ash's pivot, world",
+            "# units, y up. ash_lightning replaces ash_body for a lightning death.",
+            "pieces:"]
+    for k in ("ash_piece1", "ash_piece2", "ash_piece3"):
+        q = by_key(f"effects/ash/{k}")
+        rows.append(f"  - {{ name: {k}, sprite: effects/ash/{k}, "
+                    f"start: [{(q.pivot[0] - base[0]) / 100:.2f}, {-(q.pivot[1] - base[1]) / 100:.2f}] }}")
+    os.makedirs(os.path.join(ROOT, "effects", "ash"), exist_ok=True)
+    with open(os.path.join(ROOT, "effects", "ash", "ash.yaml"), "w") as f:
+        f.write("\n".join(rows) + "\n")
 
 
 # ---------------------------------------------------------------- small effects

@@ -97,6 +97,42 @@ DROP_POINTS = {
 }
 
 
+FIELD_NOTE = {
+    "Putong": "arm_front = arm (hand drawn in it), head = head, jaw = mouth; "
+              "arm_front_lost shows when the arm is gone.",
+    "Luzhangzombie": "none (no parts are dropped); the picture is the walker in a road-worker vest.",
+    "Tonggangmen": "arm_front = arm, hand = hand (fingers on the door), head, jaw = mouth, "
+                   "armour = luzhang, door = men.",
+    "Erye": "arm_front = arm, head, jaw = mouth, glasses = yanjing, sheet = men.",
+}
+for _z, _f in (("Luzhang", "luzhang"), ("Tietong", "luzhang"), ("Zhuantou", "zhuantou"), ("Zhizhang", "luzhang"),
+               ("Chuansongtietong", "luzhang"), ("Chaonengluzhang", "luzhang")):
+    FIELD_NOTE[_z] = f"arm_front = arm (hand drawn in it), head, jaw = mouth, armour = {_f}."
+
+
+def overlays(rig, parts):
+    """Suggested places of the ice block, butter and stun stars on this zombie."""
+    xs0, ys0, xs1, ys1 = [], [], [], []
+    for name, key, order, parent in rig:
+        p = parts[key]
+        xs0.append(p.x0); ys0.append(p.y0); xs1.append(p.x1); ys1.append(p.y1)
+    x0, y0, x1 = min(xs0), min(ys0), max(xs1)
+    ice = parts["effects/ice_block"]
+    sx = max(1.0, (x1 - x0) / (ice.w - 6))
+    sy = max(1.0, -y0 / (ice.h - 6))
+    topkey = [k for n, k, o, pa in rig if n == ("armour" if any(n2 == "armour" for n2, *_ in rig) else "head")][0]
+    top = parts[topkey]
+    head = parts[[k for n, k, o, pa in rig if n == "head"][0]]
+    hx = (head.x0 + head.x1) / 2 - 4
+    ty = top.y0 + 6
+    return [
+        f"  ice_block: {{ sprite: effects/ice_block, position: [{fmtn((x0 + x1) / 200)}, -0.02], "
+        f"scale: [{sx:.2f}, {sy:.2f}] }}",
+        f"  butter: {{ sprite: effects/butter, position: [{fmtn(hx / 100)}, {fmtn(-ty / 100)}] }}",
+        f"  stun_stars: {{ sprite: effects/stun_stars, position: [{fmtn(hx / 100)}, {fmtn(-ty / 100 + 0.12)}] }}",
+    ]
+
+
 def fmtn(v):
     s = f"{v:.2f}"
     if s in ("-0.00",):
@@ -134,6 +170,7 @@ def write_all(root, parts):
         _, rel = world_positions(rig, parts)
         lines = [f"# Rig of {zname}: parts in world units (1 unit = 100 px, y up) relative to the",
                  "# root at the feet, or to the parent part's pivot when a parent is given.",
+                 "# Parts the behaviour drops or swaps: " + FIELD_NOTE.get(zname, FIELD_NOTE["Putong"]),
                  "parts:"]
         for name, key, order, parent in sorted(rig, key=lambda r: r[2]):
             x, y = rel[name]
@@ -166,5 +203,7 @@ def write_all(root, parts):
             if shield in names:
                 x, y = part_centre_world(rig, parts, shield)
                 pl.append(f"  menposs: [{fmtn(x)}, {fmtn(y)}]")
+        pl.append("overlays:   # world units from the root; the ice block is the frozen overlay child")
+        pl.extend(overlays(rig, parts))
         with open(os.path.join(d, "pictures.yaml"), "w") as f:
             f.write("\n".join(pl) + "\n")

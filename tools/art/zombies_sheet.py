@@ -70,7 +70,7 @@ def load_rig(name):
     return rig, pics
 
 
-def assemble(rig, ox, oy, scale=1.0, sprites=None, removed=()):
+def assemble(rig, ox, oy, scale=1.0, sprites=None, removed=(), overlays=(), turns=None):
     """Zombie with its root at (ox, oy) px; sprites overrides per part, removed parts skipped
     (a removed part takes its children with it)."""
     sprites = sprites or {}
@@ -90,13 +90,26 @@ def assemble(rig, ox, oy, scale=1.0, sprites=None, removed=()):
             return px + x, py + y
         return x, y
 
+    turns = turns or {}
     out = []
     for p in sorted(rig, key=lambda q: q["order"]):
         if p["name"] in gone:
             continue
         wx, wy = world(p)
         key = sprites.get(p["name"], p["sprite"])
-        out.append(place(key, ox + wx * 100 * scale, oy - wy * 100 * scale, scale))
+        snippet = place(key, ox + wx * 100 * scale, oy - wy * 100 * scale, scale)
+        if p["name"] in turns:     # turn a part about its pivot (clockwise degrees on screen)
+            snippet = (f'<g transform="rotate({turns[p["name"]]} {ox + wx * 100 * scale:.2f} '
+                       f'{oy - wy * 100 * scale:.2f})">{snippet}</g>')
+        out.append(snippet)
+    for ov in overlays:
+        (x, y), sc = ov["position"], ov.get("scale", [1, 1])
+        s = load_svg(ov["sprite"])
+        px, py = s["pivot"]
+        out.append(f'<g transform="translate({ox + x * 100 * scale:.2f} {oy - y * 100 * scale:.2f}) '
+                   f'scale({sc[0] * scale} {sc[1] * scale}) translate({-px:.2f} {-py:.2f})">'
+                   f'<svg width="{s["w"]}" height="{s["h"]}" viewBox="0 0 {s["w"]} {s["h"]}">'
+                   f'{uniq(s["inner"])}</svg></g>')
     return "".join(out)
 
 
@@ -121,6 +134,16 @@ def poses(name, rig, pics):
         out.append(("red eyes", {"head": pic["head"]["redeyes"]}, ()))
     if "sheet_fu" in pic:
         out.append(("fu sheet", {"sheet": pic["sheet_fu"]["sprite"]}, ()))
+    return [(a, b, c, {}, {}) for a, b, c in out] + extra_poses(pics)
+
+
+def extra_poses(pics):
+    ov = pics.get("overlays") or {}
+    out = [("bite (jaw open)", {}, (), {}, {"jaw": -14})]
+    if "ice_block" in ov:
+        out.append(("frozen", {}, (), {"overlays": [ov["ice_block"]]}, {}))
+    if "butter" in ov:
+        out.append(("buttered, stunned", {}, (), {"overlays": [ov["butter"], ov["stun_stars"]]}, {}))
     return out
 
 
@@ -142,7 +165,7 @@ def build_sheet():
     rows = []
     y = 0
     body = []
-    width = 190 * 9 + 140
+    width = 190 * 12 + 140
     for name in ZOMBIES:
         if not os.path.exists(os.path.join(ART, "zombies", name, "rig.yaml")):
             continue
@@ -154,9 +177,9 @@ def build_sheet():
         for gx in range(140, width, 129):
             body.append(f'<line x1="{gx}" y1="{y}" x2="{gx}" y2="{y + ground}" stroke="#c9dcb5" stroke-width="1"/>')
         body.append(text(8, y + 20, name, 16))
-        for i, (label, spr, removed) in enumerate(ps):
+        for i, (label, spr, removed, extra, turns) in enumerate(ps):
             cx = 140 + i * cell_w + cell_w / 2 + 20
-            body.append(assemble(rig, cx, y + ground, 1.0, spr, removed))
+            body.append(assemble(rig, cx, y + ground, 1.0, spr, removed, extra.get("overlays", ()), turns))
             body.append(f'<circle cx="{cx}" cy="{y + ground}" r="2.5" fill="#d22"/>')
             body.append(text(cx, y + cell_h - 8, label, 12, "middle"))
         # small version: 64 px tall figure (about 205 px at full size)
