@@ -118,8 +118,12 @@ def flower_rig(name, petal_outer, petal_inner, petal_rim, head_base, head_rim, l
 
 
 def sunflower():
-    return flower_rig("SunFlower", SUN, "#ffb82e", SUN_RIM, "#9a6434", "#4a2a10", G1, G_RIM, G1,
-                      notes=["Sun-making flower: yellow petals, brown seed disc."])
+    rig = flower_rig("SunFlower", SUN, "#ffb82e", SUN_RIM, "#9a6434", "#4a2a10", G1, G_RIM, G1,
+                     notes=["Sun-making flower: yellow petals, brown seed disc.",
+                            "petals_star1 / petals_star2 replace the petals sprite for the one-star and two-star forms."])
+    rig.extras = [("petals_star1", petals("sfp1", "#ffc22e", "#ff8a1f", "#c86a00", tip="#ff7a10")),
+                  ("petals_star2", petals("sfp2", "#ff9a2e", "#ffe066", "#b84a00", r1=46, pointed=True, tip="#ff5a10"))]
+    return rig
 
 
 def sunflowertry():
@@ -230,5 +234,7 @@ def build(root):
     rigs = [sunflower(), yangguanggu(), yangguangbeilei(), sunflowertry()]
     for r in rigs:
         r.save(root)
+        for fname, doc in getattr(r, "extras", []):
+            doc.save(f"{root}/plants/{r.name}/{fname}.svg")
         r.compose(100, 100, 4).save(f"{root}/plants/{r.name}/icon.svg")
     return rigs

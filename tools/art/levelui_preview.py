@@ -106,6 +106,42 @@ def mockup(out_svg):
     d.save(out_svg)
 
 
+def screens_mockup(out_svg):
+    """Start screen and an in-level pause, side by side at half size, to check the UI proportions."""
+    ui = lu.build(ART)
+    st = Doc(1600, 900, name="start")
+    embed(st, ui["ui/start_background"], 0, 0)
+    embed(st, ui["ui/cloud"], 120, 60)
+    embed(st, ui["ui/cloud"], 820, 150, 0.7)
+    embed(st, ui["ui/title"], 350, 40)
+    embed(st, ui["ui/button_start"], 690, 420)
+    for i in range(2):
+        embed(st, ui["ui/button"], 700, 510 + i * 76)
+    embed(st, ui["ui/button_hover"], 700, 662)
+    embed(st, ui["ui/loading_frame"], 500, 800)
+    fill = ui["ui/loading_fill"]
+    embed(st, fill, 510, 810)
+    embed(st, ui["ui/fullscreen"], 1510, 820)
+    pa = Doc(1600, 900, name="pause")
+    lev = lv.build(ART)
+    embed(pa, lev["level/day_background"], 0, 0)
+    pa.path("M0 0 H1600 V900 H0 Z", "#000", opacity=0.45)
+    embed(pa, ui["ui/pause_panel"], 500, 200)
+    embed(pa, ui["ui/pause_picture_fufu"], 680, 280)
+    embed(pa, ui["ui/button"], 700, 580)
+    embed(pa, ui["ui/menu_panel"], 40, 300, 0.6)
+    embed(pa, ui["ui/slider_track"], 80, 420, 0.8)
+    embed(pa, ui["ui/slider_handle"], 180, 410, 0.8)
+    embed(pa, ui["ui/banner_hugewave"], 1100, 80, 0.45)
+    embed(pa, ui["ui/ready"], 1200, 200, 0.6)
+    embed(pa, ui["ui/plant"], 1180, 320, 0.6)
+    embed(pa, ui["ui/win_trophy"], 1300, 500)
+    both = Doc(1600, 450, name="both")
+    embed(both, st, 0, 0, 0.5)
+    embed(both, pa, 800, 0, 0.5)
+    both.save(out_svg)
+
+
 def rig_sheet(out_dir):
     """Each plant at world scale on a tile, and at 64 px tall, to check reading at card size."""
     rigs = lp.build(ART)
@@ -131,6 +167,8 @@ def main():
     mockup(os.path.join(out, "mockup.svg"))
     render(os.path.join(out, "mockup.svg"), os.path.join(DOCS, "level-day-mockup.png"))
     rig_sheet(out)
+    screens_mockup(os.path.join(out, "screens.svg"))
+    render(os.path.join(out, "screens.svg"), os.path.join(DOCS, "level-ui-screens.png"))
     pngs = []
     for sub in MINE:
         base = os.path.join(ART, sub)

@@ -500,7 +500,7 @@ def lose_panel():
             f"L{hx + 22} {hy - 138} Q{hx + 28} {hy - 144} {hx + 32} {hy - 134} L{hx + 20} {hy - 96} "
             f"Q{hx + 34} {hy - 100} {hx + 40} {hy - 92} Q{hx + 30} {hy - 78} {hx + 16} {hy - 70} Z")
     d.path(palm, d.shade(SKIN), SKIN_RIM, 3)
-    d.line(f"M{hx - 10} {hy - 90} q6 4 14 0", SKIN_RIM, 2)
+    d.line(f"M{hx - 12} {hy - 104} v6 M{hx - 2} {hy - 106} v6 M{hx + 8} {hy - 104} v6", SKIN_RIM, 1.8, 0.7)
     d.path(f"M{hx - 40} {hy + 12} Q{hx} {hy - 14} {hx + 40} {hy + 12} Z", d.shade(DIRT), DIRT_RIM, 3)
     d.wrap(m, f"translate({hx} {hy}) scale(1.5) rotate(-12) translate({-hx} {-hy - 6})")
     # a cracked tombstone corner on the left
