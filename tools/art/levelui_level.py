@@ -60,35 +60,40 @@ def tile_water():
     return d
 
 
-def shingle_rows(d, x, y, w, h, rows, per_row, base, seed=1, rim=None, lt=0.22):
-    """Scalloped clay roof tiles: each course overlaps the one below it."""
+def shingle_rows(d, x, y, w, h, rows, per_row, base, seed=1, rim=None, lt=0.22, clamp=False):
+    """Scalloped clay roof tiles: each course overlaps the one below it. Shingles of odd
+    courses are offset by half a shingle; scallops past the area's ends are drawn whole
+    (the picture's edge clips them) so that tiles repeat without a seam."""
     rim = rim or dark(base, 0.42)
     rh = h / rows
     sw_ = w / per_row
     for r in reversed(range(rows)):
         top = y + r * rh
         off = (sw_ / 2) if r % 2 else 0.0
-        dd = f"M{f(x)} {f(top)} H{f(x + w)} V{f(top + rh)}"
-        # scallops along the bottom edge, right to left
-        n = per_row + 1
-        cx = x + w + off
-        pts = []
-        for k in range(n + 1):
-            pts.append(cx - k * sw_)
-        dd = f"M{f(x)} {f(top)} H{f(x + w)} V{f(top + rh * 1.02)}"
-        for k in range(n):
-            x1 = min(x + w, pts[k])
-            x2 = max(x, pts[k + 1])
-            if x1 <= x2:
-                continue
-            dd += f" L{f(x1)} {f(top + rh * 1.02)} Q{f((x1 + x2) / 2)} {f(top + rh * 1.55)} {f(x2)} {f(top + rh * 1.02)}"
-        dd += f" L{f(x)} {f(top + rh * 1.02)} Z"
+        joint = top + rh * 1.02
+        xs = []
+        k = 0
+        while True:
+            xx = x + w + off - k * sw_
+            xs.append(xx)
+            if xx < x:
+                break
+            k += 1
+        if clamp:  # keep inside the area (for big roofs whose ends are not repeated)
+            xs = [min(max(xx, x), x + w) for xx in xs]
+        dd = f"M{f(xs[-1])} {f(top)} H{f(xs[0])} V{f(joint)}"
+        for k in range(len(xs) - 1):
+            x1, x2 = xs[k], xs[k + 1]
+            dd += f" Q{f((x1 + x2) / 2)} {f(top + rh * 1.55)} {f(x2)} {f(joint)}"
+        dd += " Z"
         d.path(dd, d.lin([(0, light(base, lt)), (1, dark(base, 0.1))], 0, 0, 0, 1), rim, 2.2)
-        # little highlight on each tile
-        for k in range(n):
-            hx = pts[k] - sw_ * 0.62
-            if x + 6 < hx < x + w - 6:
-                d.line(f"M{f(hx - sw_ * 0.18)} {f(top + rh * 0.45)} q{f(sw_ * 0.1)} -3 {f(sw_ * 0.25)} 0",
+        seams = " ".join(f"M{f(xx)} {f(top + rh * 0.35)} V{f(joint)}" for xx in xs if x < xx < x + w)
+        if seams:
+            d.line(seams, rim, 1.8, 0.55)
+        for k in range(len(xs) - 1):  # a highlight on each shingle
+            hx = (xs[k] + xs[k + 1]) / 2
+            if x + 4 < hx < x + w - 4:
+                d.line(f"M{f(hx - sw_ * 0.22)} {f(top + rh * 0.62)} q{f(sw_ * 0.12)} -3 {f(sw_ * 0.3)} 0",
                        light(base, 0.5), 1.8, 0.5)
 
 
@@ -343,11 +348,11 @@ def roof_background():
     d.path(cloud_d(2300, 90, 110, 44, 8, 4), WHITE, "#c8e4f0", 3, 0.9)
     # near slope: clay courses, shaded darker towards the low (left) edge
     d.path("M250 120 H1515 V880 H250 Z", dark(ROOF, 0.2), ROOF_RIM, 3)
-    shingle_rows(d, 250, 110, 1265, 770, 16, 26, ROOF, rim=ROOF_RIM)
+    shingle_rows(d, 250, 110, 1265, 770, 16, 26, ROOF, rim=ROOF_RIM, clamp=True)
     d.path("M250 120 H1515 V880 H250 Z", d.lin([(0, "#2a0c04", 0.35), (0.5, "#2a0c04", 0.08), (1, "#fff0e0", 0.12)],
                                                0, 0, 1, 0))
     # gutter along the low edge
-    d.path("M236 130 H262 V870 H236 Z", d.lin([(0, "#dfe5ea"), (1, "#8c96a0")], 0, 0, 1, 0), METAL_RIM, 3)
+    d.path("M220 118 H254 V884 H220 Z", d.lin([(0, "#dfe5ea"), (1, "#8c96a0")], 0, 0, 1, 0), METAL_RIM, 3)
     d.path(f"M350 160 H1511 V805 H350 Z", dark(ROOF, 0.22))
     d.path(f"M350 160 H1511 V805 H350 Z", "none", ROOF_RIM, 3, 0.7)
     # chimney above the play area
@@ -357,7 +362,7 @@ def roof_background():
     d.path("M390 10 H510 V30 H390 Z", d.shade("#8c8c8c"), "#4a4a4a", 3)
     # far slope where the zombies gather
     d.path("M1580 110 H2600 V900 H1580 Z", dark(ROOF, 0.35))
-    shingle_rows(d, 1580, 100, 1020, 800, 16, 20, dark(ROOF, 0.25), rim=dark(ROOF_RIM, 0.2), lt=0.1)
+    shingle_rows(d, 1580, 100, 1020, 800, 16, 20, dark(ROOF, 0.25), rim=dark(ROOF_RIM, 0.2), lt=0.1, clamp=True)
     d.path("M1580 110 H2600 V900 H1580 Z", d.lin([(0, "#2a0c04", 0.35), (1, "#2a0c04", 0.05)], 0, 0, 1, 0))
     # a vent pipe on the far slope
     d.path("M2300 300 H2340 V380 H2300 Z", d.shade(METAL), METAL_RIM, 3)

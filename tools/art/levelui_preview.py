@@ -142,6 +142,29 @@ def screens_mockup(out_svg):
     both.save(out_svg)
 
 
+def pool_roof_mockup(out_svg):
+    """Pool and roof levels with their tiles, half size, side by side."""
+    lev = lv.build(ART)
+    rigs = {r.name: r for r in lp.build(ART)}
+    both = Doc(1600, 450, name="poolroof")
+    for k, (bg, y0, lanes) in enumerate((("level/pool_background", 110, 6), ("level/roof_background", 160, 5))):
+        d = Doc(1600, 900, name=bg)
+        embed(d, lev[bg], 0, 0)
+        for r in range(lanes):
+            for c in range(9):
+                if k == 1:
+                    t = lev["level/tile_roof"]
+                elif r in (2, 3):
+                    t = lev["level/tile_water"]
+                else:
+                    t = lev["level/tile_light"] if (r + c) % 2 == 0 else lev["level/tile_dark"]
+                embed(d, t, 350 + c * 129, y0 + r * 129)
+        place_rig(d, rigs["SunFlower"], 350 + 64, y0 + 110)
+        place_rig(d, rigs["Yangguangbeilei"], 350 + 129 + 64, y0 + 129 + 110)
+        embed(both, d, k * 800, 0, 0.5)
+    both.save(out_svg)
+
+
 def rig_sheet(out_dir):
     """Each plant at world scale on a tile, and at 64 px tall, to check reading at card size."""
     rigs = lp.build(ART)
@@ -167,6 +190,8 @@ def main():
     mockup(os.path.join(out, "mockup.svg"))
     render(os.path.join(out, "mockup.svg"), os.path.join(DOCS, "level-day-mockup.png"))
     rig_sheet(out)
+    pool_roof_mockup(os.path.join(out, "poolroof.svg"))
+    render(os.path.join(out, "poolroof.svg"), os.path.join(DOCS, "level-pool-roof-mockup.png"))
     screens_mockup(os.path.join(out, "screens.svg"))
     render(os.path.join(out, "screens.svg"), os.path.join(DOCS, "level-ui-screens.png"))
     pngs = []

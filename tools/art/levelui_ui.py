@@ -841,7 +841,7 @@ def level_roof():
     d.path("M0 0 H220 V130 H0 Z", d.lin([(0, "#7ccaf0"), (1, "#e2f5fc")], 0, 0, 0, 1))
     d.path(cloud_d(170, 20, 30, 10, 6, 2), WHITE, "#c8e4f0", 1.5)
     d.path("M20 30 L220 22 V130 H20 Z", dark(ROOF, 0.1), ROOF_RIM, 2)
-    lv.shingle_rows(d, 22, 30, 198, 100, 5, 8, ROOF, rim=ROOF_RIM)
+    lv.shingle_rows(d, 22, 30, 198, 100, 5, 8, ROOF, rim=ROOF_RIM, clamp=True)
     d.path("M44 4 H64 V34 H44 Z", d.shade("#b5533a"), "#5a2416", 2)
     d.path("M40 0 H68 V8 H40 Z", "#8c8c8c", "#4a4a4a", 1.5)
     d.path("M0 30 H20 V130 H0 Z", "#9fb9c9")
