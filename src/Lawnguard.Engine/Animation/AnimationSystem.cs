@@ -90,6 +90,6 @@ public sealed class AnimationSystem
             Animator.ReportKind.NegativeSpeed => $"animation '{ctrl}' on '{obj}': negative speed in state '{name}', treated as 0",
             _ => $"animation '{ctrl}' on '{obj}': clip '{name}' looped more than {256} times in one frame; events of the skipped passes were not fired",
         };
-        _world.Log.Once($"anim:{ctrl}:{kind}:{name}", LogLevel.Warning, text);
+        _world.Log.Warning(text);
     }
 }
