@@ -1,0 +1,225 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// One lawn tile (physics layer "Ground"). Pressing on it while a card is held copies that card's
+/// rack plant onto the tile (so changes made to the rack plant carry over), pays the sun at the
+/// counter and marks the card for recharge; pressing with the shovel copies the shovel object, which
+/// digs. While the cursor is over the tile it shows a translucent ghost of the held plant. Other
+/// behaviours read <see cref="therehasbeenplants"/>, recomputed every frame from the physics world.
+/// <para>The tile reads the held object one frame late: <see cref="thisprefab"/> is refreshed at the
+/// end of a frame and used at the start of the next.</para>
+/// <para>Relies on the controller (tag "wholescp"), the sun counter (tag "sundestination"), the
+/// optional conveyor belt "传送带", and lily pads or pots tagged "Lily" whose plant has a public bool
+/// <c>checkupon</c> (true while something grows on them).</para>
+/// </summary>
+public sealed class groundplant : Behaviour
+{
+    public 全局代码? wholescp;
+    public Sunnumber? zuoshangjiao;
+    public AllPlants? thechoosenplant;
+    public bool getwholeinform;
+    public SceneObject? thisprefab;
+    public SceneObject? createanddestroy;
+    public SceneObject? xuhuawuti;
+    public SceneObject? lizixiaoguo;
+    public int newSortingLayerID;
+    public SpriteRenderer? sourceRenderer, targetRenderer;
+    public Vector3 pianyiweizhi;
+    public bool therehasbeenplants;
+    public bool haslianye;
+    public bool chooseshovel;
+    public bool shovelenter;
+    public bool plantsenter;
+    public int thissuncost;
+    public int plant;
+    public int blocks;
+    public AllPlants? thislianye;
+    public AllPlants? thishuapen;
+    public Vector2 center;
+    public float groundsize;
+    public int mode;
+    public int origionalmode;
+    public bool isdouququ;
+    public SceneObject? CSDscp;
+
+    /// <summary>Height above the tile's centre at which a plant (and the digging shovel) is placed.</summary>
+    public const float PlantHeight = 0.35f;
+
+    public override void Awake()
+    {
+        base.Awake();
+        groundsize = 1.29f;
+    }
+
+    public override void Start()
+    {
+        base.Start();
+        wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        zuoshangjiao = FindWithTag("sundestination")?.GetComponent<Sunnumber>();
+        CSDscp = Find("传送带");
+        xuhuawuti?.SetActive(false);
+        center = Transform.Position.XY();
+        origionalmode = mode;
+        if (wholescp == null) Log.Once("groundplant:nowholescp", LogLevel.Error, $"content error: tile '{Name}' finds no object tagged \"wholescp\" with 全局代码");
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (wholescp == null) return;
+        ReadSelection();
+        if (Input.GetMouseButton(MouseButton.Right)) { shovelenter = false; plantsenter = false; }
+        if (Input.GetMouseButton(MouseButton.Left)) Press();
+        Ghost();
+        FollowSelection();
+        if (Input.GetMouseButtonDown(MouseButton.Right)) Forget();
+        Occupancy();
+    }
+
+    /// <summary>True when the cursor's world point lies in the tile (its edges included).</summary>
+    public bool CursorInside()
+    {
+        var m = Input.MouseWorldPosition;
+        float h = groundsize / 2;
+        return m.X >= center.X - h && m.X <= center.X + h && m.Y >= center.Y - h && m.Y <= center.Y + h;
+    }
+
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        base.OnTriggerEnter(other);
+        if (!other.SceneObject.CompareTag("Lily")) return;
+        var carrier = other.SceneObject.GetComponentInParent<AllPlants>();
+        if (origionalmode == 1) { mode = 0; thislianye = carrier; }
+        else if (origionalmode == 2) { mode = 0; thishuapen = carrier; }
+    }
+
+    public override void OnTriggerExit(Collider2D other)
+    {
+        base.OnTriggerExit(other);
+        if (!other.SceneObject.CompareTag("Lily")) return;
+        if (origionalmode == 1) { thislianye = null; mode = 1; haslianye = false; }
+        else if (origionalmode == 2) { thishuapen = null; mode = 2; haslianye = false; }
+    }
+
+    private void ReadSelection()
+    {
+        getwholeinform = wholescp!.haschoosenoneplant;
+        if (thisprefab != null) thechoosenplant = thisprefab.GetComponent<AllPlants>();
+        if (thisprefab != null && thisprefab.CompareTag("shovel")) shovelenter = CursorInside();
+        else if (thisprefab != null && thisprefab.Layer == Physics.NameToLayer("plants")) plantsenter = CursorInside();
+    }
+
+    private void Press()
+    {
+        var w = wholescp!;
+        var p = Transform.Position;
+        if (shovelenter && getwholeinform && thisprefab != null && thisprefab.CompareTag("shovel"))
+        {
+            Instantiate(thisprefab, new Vector3(p.X, p.Y + PlantHeight, p.Z));
+            w.choosenplant = null;
+            w.imagePrefab = null;
+            w.haschoosenoneplant = false;
+            w.chokc10 = false;
+            shovelenter = false;
+        }
+        if (thislianye != null) haslianye = !CarrierFlag.IsTaken(thislianye);
+        if (thishuapen != null) haslianye = !CarrierFlag.IsTaken(thishuapen);
+        if (plantsenter && getwholeinform && (!therehasbeenplants || haslianye) && w.canplant
+            && thisprefab != null && !thisprefab.CompareTag("shovel") && thechoosenplant != null && KindsMatch(thechoosenplant))
+            PlantHeld(w, p);
+    }
+
+    private bool KindsMatch(AllPlants held) =>
+        mode == held.mode || (held.mode == 4 && mode == 0 && origionalmode == 0);
+
+    private void PlantHeld(全局代码 w, Vector3 p)
+    {
+        var held = thechoosenplant!;
+        pianyiweizhi = new Vector3(p.X, p.Y + PlantHeight, p.Z);
+        Instantiate(thisprefab!, pianyiweizhi);
+        if (lizixiaoguo != null) Instantiate(lizixiaoguo, new Vector3(p.X, p.Y + 0.1f, p.Z));
+        if (CSDscp != null) World.SendMessage(CSDscp, "PlantOnePlant");
+        var sound = SoundYinxiao.InstanceYinxiao(World);
+        if (origionalmode == 1) sound?.WaterPlantAudio(); else sound?.PlantplantsAudio();
+        w.choosenplant = null;
+        w.imagePrefab = null;
+        w.haschoosenoneplant = false;
+        for (int n = 0; n < 全局代码.CardCount && n < w.chokc.Length; n++)
+        {
+            if (!w.chokc[n]) continue;
+            if (n < w.plantnonplant.Length) w.plantnonplant[n] = true;
+            if (zuoshangjiao != null) zuoshangjiao.sunnumerhere -= held.suncost;
+        }
+        xuhuawuti?.SetActive(false);
+        shovelenter = false;
+    }
+
+    private void Ghost()
+    {
+        var w = wholescp!;
+        if (plantsenter)
+        {
+            if (!w.haschoosenoneplant)
+            {
+                thisprefab = null;
+                if (targetRenderer != null) targetRenderer.sprite = null;
+                return;
+            }
+            if (!therehasbeenplants && thisprefab != null && w.imagePrefab != null && xuhuawuti != null)
+            {
+                var ghost = xuhuawuti.GetComponent<SpriteRenderer>();
+                var source = w.imagePrefab.GetComponent<SpriteRenderer>();
+                if (ghost != null && source != null) ghost.sprite = source.sprite;
+                xuhuawuti.SetActive(true);
+            }
+        }
+        else if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
+    }
+
+    private void FollowSelection()
+    {
+        var w = wholescp!;
+        if (w.haschoosenoneplant)
+        {
+            thisprefab = w.choosenplant;
+            if (targetRenderer != null && sourceRenderer != null)
+            {
+                sourceRenderer = w.imagePrefab?.GetComponent<SpriteRenderer>();
+                targetRenderer.sprite = sourceRenderer?.sprite;
+            }
+        }
+        else Forget();
+    }
+
+    private void Forget()
+    {
+        thisprefab = null;
+        if (targetRenderer != null) targetRenderer.sprite = null;
+    }
+
+    private void Occupancy()
+    {
+        var p = Transform.Position.XY();
+        therehasbeenplants = Physics.OverlapBox(p, Vector2.One, 0, plant) != null
+            || Physics.OverlapBox(p, new Vector2(0.5f, 0.5f), 0, blocks) != null;
+        if (isdouququ) therehasbeenplants = false;
+    }
+}
+
+/// <summary>
+/// Reads the public bool <c>checkupon</c> of a lily pad or flower pot plant (true while a plant
+/// grows on it). The carrier plants are their own classes; the field is found once per type.
+/// </summary>
+internal static class CarrierFlag
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo?> s_fields = new();
+
+    public static bool IsTaken(AllPlants carrier)
+    {
+        var f = s_fields.GetOrAdd(carrier.GetType(), static t => t.GetField("checkupon", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var ft } fi && ft == typeof(bool) ? fi : null);
+        return f != null && (bool)f.GetValue(carrier)!;
+    }
+}
