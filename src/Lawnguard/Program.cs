@@ -1,1 +1,2 @@
-Console.WriteLine("no game yet");
+// Lawnguard: the desktop program. Verbs: play (default), sim, shot, bench, check; see README.md.
+return Lawnguard.Cli.App.Run(args);

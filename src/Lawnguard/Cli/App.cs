@@ -1,0 +1,102 @@
+using Lawnguard.Content;
+using Lawnguard.Engine;
+using Lawnguard.Sim;
+
+namespace Lawnguard.Cli;
+
+/// <summary>
+/// The program's verbs. Exit codes: 0 done; 1 content or script errors (sim, check) or a failed
+/// render (shot); 2 bad arguments, an unknown level or a level name that would leave content/scenes/.
+/// </summary>
+public static class App
+{
+    public static int Run(string[] args, TextWriter? stdout = null, TextWriter? stderr = null)
+    {
+        var output = stdout ?? Console.Out;
+        var errors = stderr ?? Console.Error;
+        try
+        {
+            var cl = CommandLine.Parse(args);
+            return cl.Verb switch
+            {
+                Verb.Sim => Sim(cl, output, errors),
+                Verb.Shot => Shot(cl, errors),
+                Verb.Bench => Bench.BenchRunner.Run(cl.Json, output),
+                Verb.Check => Check.ContentChecker.Run(ContentRoot.Find(), output),
+                _ => Play(cl, errors),
+            };
+        }
+        catch (UsageException ex)
+        {
+            errors.WriteLine(ex.Message);
+            return 2;
+        }
+        catch (DirectoryNotFoundException ex)
+        {
+            errors.WriteLine(ex.Message);
+            return 2;
+        }
+    }
+
+    /// <summary>Loads the content library of a content folder.</summary>
+    public static IContentLibrary LoadContent(string root) => new CodeContent(root);
+
+    /// <summary>Checks a level name: it must be a valid key and a scene of the library.</summary>
+    public static void RequireLevel(IContentLibrary content, string level)
+    {
+        if (ContentPaths.CheckKey(level) is { } reason)
+            throw new UsageException($"unknown level: {level} (level names stay inside content/scenes/: {reason})");
+        if (!content.HasScene(level)) throw new UsageException($"unknown level: {level}");
+    }
+
+    /// <summary>Reads the script (if any) and works out the level, seed and seconds; flags override the script.</summary>
+    public static (SimScript script, string level, int seed, float? seconds) Resolve(CommandLine cl, IContentLibrary content)
+    {
+        SimScript script;
+        if (cl.Script != null)
+        {
+            if (!File.Exists(cl.Script)) throw new UsageException($"no script file: {cl.Script}");
+            script = SimScript.FromFile(cl.Script);
+        }
+        else script = new SimScript();
+        var level = cl.Level ?? script.Level ?? throw new UsageException("no level: give --level NAME or name it in the script");
+        RequireLevel(content, level);
+        return (script, level, cl.Seed ?? script.Seed ?? 1, cl.Seconds ?? script.Seconds);
+    }
+
+    private static int Sim(CommandLine cl, TextWriter output, TextWriter errors)
+    {
+        var content = LoadContent(ContentRoot.Find());
+        var (script, level, seed, seconds) = Resolve(cl, content);
+        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast);
+        var report = runner.Run();
+        var json = report.ToJson();
+        if (cl.Report != null)
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(cl.Report));
+            if (dir != null) Directory.CreateDirectory(dir);
+            File.WriteAllText(cl.Report, json + "\n");
+            output.WriteLine($"{report.Level}: {report.Outcome} at {report.Time:0.##} s, {report.Errors.Count} errors → {cl.Report}");
+        }
+        else output.WriteLine(json);
+        foreach (var e in report.Errors) errors.WriteLine(e);
+        return report.Errors.Count > 0 ? 1 : 0;
+    }
+
+    private static int Shot(CommandLine cl, TextWriter errors)
+    {
+        var content = LoadContent(ContentRoot.Find());
+        var (script, level, seed, _) = Resolve(cl, content);
+        var runner = new SimRunner(content, script, level, seed, null, false);
+        runner.RunUntil(cl.At!.Value);
+        return Platform.DesktopApp.Shot(runner.World, content, cl.Out!, errors);
+    }
+
+    private static int Play(CommandLine cl, TextWriter errors)
+    {
+        var content = LoadContent(ContentRoot.Find());
+        var level = cl.Level ?? (content.BuildList.Count > 0 ? content.BuildList[0] : throw new UsageException("the build list in content/project.yaml is empty"));
+        RequireLevel(content, level);
+        return Platform.DesktopApp.Play(content, level, errors);
+    }
+}

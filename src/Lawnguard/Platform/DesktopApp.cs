@@ -1,0 +1,129 @@
+using Lawnguard.Art;
+using Lawnguard.Content;
+using Lawnguard.Engine;
+using Lawnguard.Sim;
+using Raylib_cs;
+
+namespace Lawnguard.Platform;
+
+/// <summary>
+/// The window, in Raylib's own order: open the window, open the audio device, load, loop (sample
+/// input and step the world by 1/60 s, then draw), unload, close. The picture keeps 16:9 with bars.
+/// </summary>
+public static class DesktopApp
+{
+    public const int Width = 1600, Height = 900;
+    public const string Title = "Lawnguard";
+
+    private static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "LawnguardSans-Bold.otf");
+
+    private static string ContentRootOf(IContentLibrary content) =>
+        content is CodeContent cc ? cc.Root : Lawnguard.Content.ContentRoot.Find();
+
+    private static ArtCatalog ArtOf(IContentLibrary content, string root) =>
+        content is CodeContent cc ? cc.Art : new ArtCatalog(root);
+
+    public static int Play(IContentLibrary content, string level, TextWriter errors)
+    {
+        var root = ContentRootOf(content);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("cannot open a window (no display?)");
+            return 1;
+        }
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+
+        var world = new World(Environment.TickCount, new RaylibInput()) { Content = content };
+        world.Log.Sink = line => { if (line.Level != LogLevel.Info) errors.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}"); };
+        world.Screen.SetResolutionHandler = (w, h, full) =>
+        {
+            if (full != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+            if (!full) Raylib.SetWindowSize(Math.Max(320, w), Math.Max(180, h));
+        };
+
+        Raylib.InitAudioDevice();
+        RaylibAudioBackend? audio = null;
+        if (Raylib.IsAudioDeviceReady()) world.Audio.Backend = audio = new RaylibAudioBackend(root, world.Log.Warning);
+        else world.Log.Warning("audio: no sound device, the game runs silent");
+
+        using var textures = new TextureCache(ArtOf(content, root), new ArtCache(), world.Log.Warning);
+        using var fonts = new FontCache(FontPath(root));
+        using var renderer = new Renderer(textures, fonts);
+        SyncScreen(world);
+        world.Scenes.LoadNow(level);
+
+        while (!Raylib.WindowShouldClose())
+        {
+            SyncScreen(world);
+            SimRunner.ApplyLetterbox(world);
+            world.Step(World.FrameTime);
+            SimRunner.ApplyLetterbox(world);
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            Raylib.EndDrawing();
+            renderer.EndFrame();
+        }
+
+        world.Audio.Backend = SilentAudioBackend.Instance;
+        audio?.Dispose();
+        Raylib.CloseAudioDevice();
+        renderer.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void SyncScreen(World world)
+    {
+        world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+        world.Screen.FullScreen = Raylib.IsWindowFullscreen();
+    }
+
+    /// <summary>Draws the world (already stepped to the moment) in a window and writes the frame to a PNG.</summary>
+    public static int Shot(World world, IContentLibrary content, string outPath, TextWriter errors)
+    {
+        var root = ContentRootOf(content);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("shot: cannot open a window (no display? run under xvfb-run)");
+            return 1;
+        }
+        int code = 0;
+        using (var textures = new TextureCache(ArtOf(content, root), new ArtCache(), line => errors.WriteLine(line)))
+        using (var fonts = new FontCache(FontPath(root)))
+        using (var renderer = new Renderer(textures, fonts))
+        {
+            SyncScreen(world);
+            SimRunner.ApplyLetterbox(world);
+            // The first frames load textures and fonts; the picture is taken from the last one, before it is shown.
+            for (int frame = 0; frame < 3; frame++)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(world);
+                if (frame == 2)
+                {
+                    var image = Raylib.LoadImageFromScreen();
+                    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+                    var full = Path.GetFullPath(outPath);
+                    Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                    if (!Raylib.ExportImage(image, full)) { errors.WriteLine($"shot: cannot write {outPath}"); code = 1; }
+                    Raylib.UnloadImage(image);
+                }
+                Raylib.EndDrawing();
+                renderer.EndFrame();
+            }
+        }
+        Raylib.CloseWindow();
+        return code;
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EColor = Lawnguard.Engine.Color;
+using Rect = Lawnguard.Engine.Rect;
+
+namespace Lawnguard.Platform;
+
+/// <summary>
+/// Draws a world into the window: the main camera's view (sprite renderers in drawing order, with
+/// colour and alpha, flips, rotation, scale and pivot, and the "_Alpha" effects of the sprite shader)
+/// inside the letterbox, then the screen UI (images with fills, texts, sliders, buttons with their
+/// states). Textures are premultiplied; the font is drawn with ordinary alpha blending.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly FontCache _fonts;
+    private readonly Shader _shader;
+    private readonly int _effectLoc;
+    private readonly List<Vector2> _fill = new();
+    private float _currentEffect = float.NaN;
+
+    public Renderer(TextureCache textures, FontCache fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _shader = Raylib.LoadShaderFromMemory(null, Shaders.SpriteFragment);
+        _effectLoc = Raylib.GetShaderLocation(_shader, "effect");
+    }
+
+    /// <summary>Authoring pixels → screen pixels for the current camera (and the UI scale).</summary>
+    public static float Density(World world)
+    {
+        var cam = world.MainCamera;
+        float frameScale = world.Ui.FrameRect.Height / 900f;
+        if (cam == null || cam.orthographicSize <= 0) return frameScale;
+        float pxPerUnit = cam.PixelRect.Height / (2 * cam.orthographicSize);
+        return Math.Max(pxPerUnit / 100f, frameScale);
+    }
+
+    public void Draw(World world)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(Color.Black);
+        float density = Density(world);
+        var cam = world.MainCamera;
+        if (cam != null)
+        {
+            var vp = cam.PixelRect;
+            Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), ToRaylib(cam.backgroundColor, premultiply: false));
+            Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+            DrawSprites(world, cam, density);
+            Raylib.EndScissorMode();
+        }
+        var frame = world.Ui.FrameRect;
+        Raylib.BeginScissorMode((int)frame.X, (int)frame.Y, (int)MathF.Ceiling(frame.Width), (int)MathF.Ceiling(frame.Height));
+        DrawUi(world, density);
+        Raylib.EndScissorMode();
+    }
+
+    public void EndFrame() => _fonts.EndFrame();
+
+    // ------------------------------------------------------------------ sprites
+
+    private void DrawSprites(World world, Camera cam, float density)
+    {
+        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _currentEffect = float.NaN;
+        SetEffect(0);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var r in world.Rendering.InDrawOrder())
+        {
+            var sprite = r.sprite;
+            if (sprite == null || !r.IsAlive) continue;
+            var tint = Multiply(r.color, r.material.Color);
+            if (tint.A <= 0) continue;
+            var m = r.Transform.WorldMatrix;
+            var b = sprite.LocalBounds;
+            float x0 = b.X, x1 = b.XMax, y0 = b.Y, y1 = b.YMax;
+            if (r.flipX) (x0, x1) = (-x0, -x1);
+            if (r.flipY) (y0, y1) = (-y0, -y1);
+            // top-left, bottom-left, bottom-right, top-right (texture v runs down)
+            corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
+            corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
+            corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
+            corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+            var tex = _textures.Get(sprite, density);
+            SetEffect(r.material.GetFloat("_Alpha"));
+            Quad(tex, corners, ToRaylib(tint, premultiply: true));
+        }
+        SetEffect(0);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+    }
+
+    private void SetEffect(float value)
+    {
+        if (value == _currentEffect) return;
+        Rlgl.DrawRenderBatchActive();
+        _currentEffect = value;
+        Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
+    }
+
+    private static void Quad(Texture2D tex, ReadOnlySpan<Vector2> c, Color color)
+    {
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(c[0].X, c[0].Y);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(c[1].X, c[1].Y);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(c[2].X, c[2].Y);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(c[3].X, c[3].Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // ------------------------------------------------------------------ UI
+
+    private void DrawUi(World world, float density)
+    {
+        foreach (var e in world.Ui.InDrawOrder())
+        {
+            var canvas = e.Canvas;
+            if (canvas == null) continue;
+            var map = canvas.Mapping;
+            switch (e)
+            {
+                case UiImage img: DrawImage(img, map, density); break;
+                case UiText text: DrawText(text, map); break;
+                case UiButton button: DrawButton(button, map, density); break;
+                case UiSlider slider: DrawSlider(slider, map); break;
+            }
+        }
+    }
+
+    private void DrawImage(UiImage img, CanvasMapping map, float density)
+    {
+        if (img.color.A <= 0) return;
+        var rect = map.CanvasToScreen(img.DrawRect);
+        UiFill.Polygon(img.fillMethod, img.fillAmount, img.fillOrigin, img.fillClockwise, _fill);
+        if (_fill.Count < 3) return;
+        var tex = img.sprite != null ? _textures.Get(img.sprite, density) : default;
+        uint id = img.sprite != null ? tex.Id : Rlgl.GetTextureIdDefault();
+        var color = ToRaylib(img.color, premultiply: true);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // Everything goes through quads (a mode change in the batch would drop the texture). Fill
+        // polygons are fans around their first point (the centre of a radial fill); each triangle is
+        // a quad whose last corner repeats.
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i + 1 < _fill.Count; i++)
+        {
+            Vertex(rect, _fill[0]);
+            Vertex(rect, _fill[i]);
+            Vertex(rect, _fill[i + 1]);
+            Vertex(rect, _fill[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+    }
+
+    private static void Vertex(Rect r, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
+    }
+
+    private void DrawText(UiText t, CanvasMapping map)
+    {
+        if (string.IsNullOrEmpty(t.text) || t.color.A <= 0) return;
+        _fonts.Require(t.text);
+        float px = t.fontSize * map.Scale;
+        var font = _fonts.Get(px);
+        float spacing = 0;
+        var rect = map.CanvasToScreen(t.CanvasRect);
+        var lines = TextLayout.Wrap(t.text, rect.Width, s => Raylib.MeasureTextEx(font, s, px, spacing).X, t.wrap);
+        float lineH = px * 1.2f;
+        float total = lineH * lines.Count;
+        int col = (int)t.alignment % 3, row = (int)t.alignment / 3;
+        float y = row switch { 0 => rect.Y, 1 => rect.Y + (rect.Height - total) / 2, _ => rect.YMax - total };
+        var color = ToRaylib(t.color, premultiply: false);
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, line, px, spacing).X;
+            float x = col switch { 0 => rect.X, 1 => rect.X + (rect.Width - w) / 2, _ => rect.XMax - w };
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y + (lineH - px) / 2)), px, spacing, color);
+            y += lineH;
+        }
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawButton(UiButton b, CanvasMapping map, float density)
+    {
+        var rect = map.CanvasToScreen(b.CanvasRect);
+        var sprite = b.CurrentSprite;
+        var tint = b.CurrentColor;
+        if (b.State == UiButtonState.Pressed)
+        {
+            // A pressed button sinks a little.
+            rect = new Rect(rect.X + rect.Width * 0.02f, rect.Y + rect.Height * 0.04f, rect.Width * 0.96f, rect.Height * 0.96f);
+        }
+        if (sprite != null)
+        {
+            Span<Vector2> c = [new(rect.X, rect.Y), new(rect.X, rect.YMax), new(rect.XMax, rect.YMax), new(rect.XMax, rect.Y)];
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Quad(_textures.Get(sprite, density), c, ToRaylib(tint, premultiply: true));
+            Raylib.EndBlendMode();
+        }
+        else
+        {
+            var wood = Multiply(new EColor(0xa0 / 255f, 0x68 / 255f, 0x3a / 255f, 1), tint);
+            Raylib.DrawRectangleRounded(ToRect(rect), 0.3f, 8, ToRaylib(wood, premultiply: false));
+        }
+    }
+
+    private static void DrawSlider(UiSlider s, CanvasMapping map)
+    {
+        var rect = map.CanvasToScreen(s.CanvasRect);
+        var track = new Rect(rect.X, rect.Y + rect.Height * 0.3f, rect.Width, rect.Height * 0.4f);
+        Raylib.DrawRectangleRounded(ToRect(track), 1f, 8, ToRaylib(s.backgroundColor, false));
+        float f = s.NormalizedValue;
+        if (f > 0) Raylib.DrawRectangleRounded(ToRect(new Rect(track.X, track.Y, track.Width * f, track.Height)), 1f, 8, ToRaylib(s.fillColor, false));
+        if (s.interactable)
+        {
+            var centre = new Vector2(rect.X + rect.Width * f, rect.Y + rect.Height / 2);
+            float radius = rect.Height * 0.5f;
+            Raylib.DrawCircleV(centre, radius + 2, ToRaylib(new EColor(0x3a / 255f, 0x24 / 255f, 0x12 / 255f, 1), false));
+            Raylib.DrawCircleV(centre, radius, ToRaylib(s.IsPressed ? Multiply(s.handleColor, new EColor(0.85f, 0.85f, 0.85f, 1)) : s.handleColor, false));
+        }
+    }
+
+    // ------------------------------------------------------------------ helpers
+
+    private static Rectangle ToRect(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static EColor Multiply(EColor a, EColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color ToRaylib(EColor c, bool premultiply)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        float k = premultiply ? a : 1;
+        return new Color((byte)(Math.Clamp(c.R, 0, 1) * k * 255 + 0.5f), (byte)(Math.Clamp(c.G, 0, 1) * k * 255 + 0.5f),
+            (byte)(Math.Clamp(c.B, 0, 1) * k * 255 + 0.5f), (byte)(a * 255 + 0.5f));
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+}

@@ -1,0 +1,101 @@
+using Lawnguard.Art;
+using Lawnguard.Content;
+using Lawnguard.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Lawnguard.Platform;
+
+/// <summary>
+/// GPU textures of sprites, rasterised from their SVG at the current pixel density (a bucket of
+/// quarter steps, so a small resize does not re-rasterise), uploaded with premultiplied alpha,
+/// mipmaps and trilinear filtering. A missing or broken picture gets the magenta-and-black checker.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly ArtCatalog _art;
+    private readonly ArtCache _disk;
+    private readonly Dictionary<(string key, int scale), Texture2D> _textures = new();
+    private readonly HashSet<string> _reported = new();
+    private readonly Action<string>? _report;
+    private Texture2D _placeholder;
+    private bool _hasPlaceholder;
+
+    public TextureCache(ArtCatalog art, ArtCache disk, Action<string>? report = null)
+    {
+        _art = art;
+        _disk = disk;
+        _report = report;
+    }
+
+    /// <summary>Rounds a density (screen px per authoring px) up to a quarter step between 0.25 and 4.</summary>
+    public static int Bucket(float density) => Math.Clamp((int)MathF.Ceiling(Math.Max(density, 0.01f) * 4f - 0.01f), 1, 16) * 25;
+
+    public Texture2D Placeholder
+    {
+        get
+        {
+            if (!_hasPlaceholder)
+            {
+                var img = Raylib.GenImageChecked(64, 64, 16, 16, new Color(255, 0, 255, 255), new Color(0, 0, 0, 255));
+                _placeholder = Raylib.LoadTextureFromImage(img);
+                Raylib.UnloadImage(img);
+                _hasPlaceholder = true;
+            }
+            return _placeholder;
+        }
+    }
+
+    public Texture2D Get(Sprite sprite, float density)
+    {
+        if (sprite.Missing) { Report(sprite.Key, "no picture"); return Placeholder; }
+        int scale = Bucket(density);
+        if (_textures.TryGetValue((sprite.Key, scale), out var t)) return t;
+        var path = _art.PathOf(sprite.Key);
+        if (path == null || !File.Exists(path))
+        {
+            Report(sprite.Key, "no picture");
+            _textures[(sprite.Key, scale)] = Placeholder;
+            return Placeholder;
+        }
+        try
+        {
+            var image = _disk.Get(path, scale / 100f);
+            t = Upload(image);
+        }
+        catch (Exception ex)
+        {
+            Report(sprite.Key, ex.Message);
+            t = Placeholder;
+        }
+        _textures[(sprite.Key, scale)] = t;
+        return t;
+    }
+
+    public static unsafe Texture2D Upload(RasterImage image)
+    {
+        fixed (byte* p = image.Pixels)
+        {
+            var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(img);
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+    }
+
+    private void Report(string key, string why)
+    {
+        if (_reported.Add(key)) _report?.Invoke($"picture {key}: {why} (drawn as a placeholder)");
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            if (!_hasPlaceholder || t.Id != _placeholder.Id) Raylib.UnloadTexture(t);
+        _textures.Clear();
+        if (_hasPlaceholder) Raylib.UnloadTexture(_placeholder);
+        _hasPlaceholder = false;
+    }
+}

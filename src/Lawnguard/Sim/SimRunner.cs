@@ -1,0 +1,194 @@
+using System.Globalization;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Sim;
+
+/// <summary>
+/// Runs a level headless and deterministically: the same content, seed and script give the same
+/// report. Frames are 1/60 s; actions fire before the frame in which their time is reached, in
+/// script order. Script time is game time, except that while the game is paused (time scale 0) the
+/// real time keeps script time moving, so a script can pause and resume. Without <c>seconds</c> the
+/// run ends when the level is won or lost, or after 1800 s of game time.
+/// </summary>
+public sealed class SimRunner
+{
+    public const float DefaultCap = 1800f;
+    private readonly SimScript _script;
+    private readonly ISimGameDriver _driver;
+    private readonly List<string> _errors = new();
+    private int _nextAction, _nextSnapshot;
+    private float _pausedTime;
+    private bool _begun;
+    private readonly long _frameCap;
+
+    public SimRunner(IContentLibrary content, SimScript script, string level, int seed, float? seconds, bool fast,
+        Func<World, ISimGameDriver>? driverFactory = null)
+    {
+        _script = script;
+        Level = level;
+        Seed = seed;
+        Seconds = seconds;
+        SkipOpening = script.SkipOpening || fast;
+        Input = new ScriptedInput();
+        World = new World(seed, Input) { Content = content };
+        World.Screen.Width = 1600;
+        World.Screen.Height = 900;
+        _driver = driverFactory?.Invoke(World) ?? new NullSimDriver();
+        _errors.AddRange(script.Errors);
+        _frameCap = (long)((seconds ?? DefaultCap) * 60 * 10) + 600;
+    }
+
+    public World World { get; }
+    public ScriptedInput Input { get; }
+    public string Level { get; }
+    public int Seed { get; }
+    public float? Seconds { get; }
+    public bool SkipOpening { get; }
+    public long Frames { get; private set; }
+    private readonly List<SimSnapshot> _snapshots = new();
+
+    /// <summary>Game time, plus the real time spent paused.</summary>
+    public float ScriptTime => World.Clock.Time + _pausedTime;
+
+    /// <summary>Loads the level and prepares the run (once).</summary>
+    public void Begin()
+    {
+        if (_begun) return;
+        _begun = true;
+        World.Scenes.LoadNow(Level);
+        ApplyLetterbox(World);
+        _driver.Attach(World);
+        if (SkipOpening) Record(null, _driver.SkipOpening(_script.Cards, _script.Sun));
+        else if (_script.Sun is { } sun) Record(null, _driver.SetSun(sun));
+    }
+
+    /// <summary>Fits the main camera to the 16:9 frame of the world's screen.</summary>
+    public static void ApplyLetterbox(World world)
+    {
+        if (world.MainCamera is { } cam) cam.viewport = ScreenFit.Letterbox(world.Screen.Width, world.Screen.Height);
+    }
+
+    public bool Finished
+    {
+        get
+        {
+            if (Frames >= _frameCap) return true;
+            float t = World.Clock.Time;
+            if (Seconds is { } s) return t >= s - World.FrameTime / 4;
+            return _driver.Outcome != SimOutcome.Running || t >= DefaultCap;
+        }
+    }
+
+    /// <summary>Fires the due actions, takes due snapshots and steps one frame.</summary>
+    public void StepFrame()
+    {
+        Begin();
+        FireDue();
+        if (World.Clock.TimeScale <= 0) _pausedTime += World.FrameTime;
+        World.Step(World.FrameTime);
+        Frames++;
+        TakeSnapshots();
+    }
+
+    /// <summary>Steps until the script time reaches <paramref name="time"/> (for shots).</summary>
+    public void RunUntil(float time)
+    {
+        Begin();
+        while (ScriptTime < time - World.FrameTime / 4 && Frames < _frameCap) StepFrame();
+        FireDue();
+    }
+
+    public SimReport Run()
+    {
+        Begin();
+        TakeSnapshots();
+        while (!Finished) StepFrame();
+        if (Frames >= _frameCap)
+            World.Log.Warning($"sim stopped after {Frames} frames: game time stood still at {World.Clock.Time.ToString("0.##", CultureInfo.InvariantCulture)} s");
+        return BuildReport();
+    }
+
+    private void FireDue()
+    {
+        var actions = _script.Actions;
+        while (_nextAction < actions.Count && actions[_nextAction].At <= ScriptTime + 1e-4f)
+        {
+            var a = actions[_nextAction++];
+            Record(a, Fire(a));
+        }
+    }
+
+    private void TakeSnapshots()
+    {
+        var times = _script.Snapshots;
+        while (_nextSnapshot < times.Count && times[_nextSnapshot] <= ScriptTime + 1e-4f)
+        {
+            var snap = new SimSnapshot { Time = Round(World.Clock.Time), Sun = _driver.Sun };
+            _driver.ReadPlants(snap.Plants);
+            _driver.ReadZombies(snap.Zombies);
+            _snapshots.Add(snap);
+            _nextSnapshot++;
+        }
+    }
+
+    private void Record(SimAction? a, string? error)
+    {
+        if (error == null) return;
+        _errors.Add(a == null ? error : $"at {a.At.ToString(CultureInfo.InvariantCulture)} (script line {a.Line}): {error}");
+    }
+
+    private string? Fire(SimAction a)
+    {
+        switch (a.Kind)
+        {
+            case SimActionKind.Key:
+                Input.Tap(SimKeys.Parse(a.Key!)!.Value);
+                return null;
+            case SimActionKind.Click:
+            case SimActionKind.Hover:
+                var cam = World.MainCamera;
+                if (cam == null) return $"action '{a.Name}' needs a main camera in the scene";
+                Input.MouseScreenPosition = cam.WorldToScreen(a.Point);
+                if (a.Kind == SimActionKind.Click) Input.Click();
+                return null;
+            case SimActionKind.TimeScale:
+                World.Clock.TimeScale = a.Value;
+                return null;
+            case SimActionKind.Pick: return _driver.Pick(a.Template!);
+            case SimActionKind.Start: return _driver.Start();
+            case SimActionKind.Plant: return _driver.Plant(a.Template!, a.Lane!.Value, a.Column!.Value);
+            case SimActionKind.Dig: return _driver.Dig(a.Lane!.Value, a.Column!.Value);
+            case SimActionKind.Spawn: return _driver.Spawn(a.Template!, a.Lane!.Value, a.X);
+            default: return $"unknown action '{a.Name}'";
+        }
+    }
+
+    private static float Round(float t) => MathF.Round(t * 1000f) / 1000f;
+
+    public SimReport BuildReport()
+    {
+        var r = new SimReport
+        {
+            Level = Level,
+            Seed = Seed,
+            Time = Round(World.Clock.Time),
+            Outcome = _driver.Outcome,
+            Sun = _driver.Sun,
+            CollectedSun = _driver.CollectedSun,
+            TimeScale = World.Clock.TimeScale,
+            Frames = Frames,
+        };
+        _driver.ReadPlants(r.Plants);
+        _driver.ReadZombies(r.Zombies);
+        _driver.ReadCounts(r.Counts);
+        _driver.ReadPools(r.Pools);
+        foreach (var (k, v) in World.Audio.Requests) r.Sounds[k] = v;
+        foreach (var (k, v) in World.Audio.PlayCounts) r.Clips[k] = v;
+        r.Snapshots.AddRange(_snapshots);
+        r.Errors.AddRange(_errors);
+        r.Errors.AddRange(World.Log.Errors);
+        foreach (var line in World.Log.Lines)
+            r.Log.Add(string.Create(CultureInfo.InvariantCulture, $"{line.Time:0.000} {line.Level.ToString().ToLowerInvariant()}: {line.Text}"));
+        return r;
+    }
+}
