@@ -1,0 +1,48 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Engine.Animation;
+
+public class AnimationSteadyStateTests
+{
+    [Fact]
+    public void Three_hundred_walking_zombies_advance_without_allocating()
+    {
+        var world = AnimationBenchmark.Build(300, withEvents: false, out _);
+        for (int i = 0; i < 30; i++) world.Animation.Advance(World.FrameTime);
+        Assert.Equal(300, world.Animation.ActiveCount);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) world.Animation.Advance(World.FrameTime);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // And the clip really moved the parts.
+        var head = world.Scene.Find("zombie")!.Transform.Find("head")!;
+        Assert.NotEqual(0, head.LocalRotation);
+    }
+
+    [Fact]
+    public void Reactivated_animators_reuse_their_bindings()
+    {
+        var world = AnimationBenchmark.Build(20, withEvents: false, out _);
+        var animators = world.Scene.AllObjects.Select(o => o.GetComponent<Animator>()).OfType<Animator>().ToArray();
+        for (int i = 0; i < 10; i++) world.Animation.Advance(World.FrameTime);
+        void Cycle()
+        {
+            // What activation does to an animator, without the scene's own bookkeeping around it.
+            foreach (var a in animators) a.EngineDisable();
+            foreach (var a in animators) a.EngineEnable();
+            world.Animation.Advance(World.FrameTime);
+        }
+        Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(animators, a => Assert.Equal("walk", a.CurrentStateName));
+    }
+
+    [Fact]
+    public void The_benchmark_scene_fires_one_event_per_zombie_and_loop()
+    {
+        var result = AnimationBenchmark.Run(zombies: 30, frames: 72, withEvents: true);
+        // 30 zombies at speeds 0.95..1.05 over 72 frames (1.2 s) after a 1 s warm-up: each passes 0.6 s of its clip once.
+        Assert.Equal(30, result.EventsFired);
+    }
+}
