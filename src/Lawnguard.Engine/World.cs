@@ -290,6 +290,8 @@ public sealed partial class World
     /// <summary>Objects created until <see cref="EndSceneBuild"/> run no hooks; then they wake in creation order.</summary>
     internal void BeginSceneBuild() => _building = true;
 
+    internal bool IsBuildingScene => _building;
+
     internal void EndSceneBuild()
     {
         _building = false;

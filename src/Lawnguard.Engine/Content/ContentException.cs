@@ -30,6 +30,12 @@ public sealed class ContentException : Exception
     /// <summary>What was expected, without the location.</summary>
     public string Detail { get; }
 
+    /// <summary>"file:line:column" (or just the file when the position is unknown).</summary>
+    public string Location => Line > 0 ? $"{File}:{Line}:{Column}" : File;
+
+    /// <summary>The message alone ("file:line:column: what was expected"), without the stack.</summary>
+    public override string ToString() => Message;
+
     private static string Format(string file, int line, int column, string detail) =>
         line > 0 ? $"{file}:{line}:{column}: {detail}" : $"{file}: {detail}";
 }
