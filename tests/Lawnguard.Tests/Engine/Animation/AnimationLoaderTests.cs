@@ -301,3 +301,21 @@ public sealed class AnimationLoaderTests : IDisposable
         Assert.Equal(ConditionMode.False, c.FindState("a")!.Transitions[0].Conditions[0].Mode);
     }
 }
+
+public class AnimationDocsTests
+{
+    [Fact]
+    public void The_example_of_the_level_designers_guide_loads()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Lawnguard.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var doc = File.ReadAllText(Path.Combine(dir!.FullName, "docs", "animation.md"));
+        int start = doc.IndexOf("```yaml\n", StringComparison.Ordinal) + "```yaml\n".Length;
+        var yaml = doc[start..doc.IndexOf("```", start, StringComparison.Ordinal)];
+        var loader = new AnimationLoader(dir.FullName, k => new Sprite(k, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero));
+        var c = loader.Parse(yaml, "docs/animation.md", "zombies/Putong");
+        Assert.Equal(["walk", "eat", "die", "idle"], c.States.Select(s => s.Name));
+        Assert.Equal(6, c.FindState("walk")!.Clip!.Curves.Count);
+    }
+}
