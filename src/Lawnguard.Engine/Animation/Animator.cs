@@ -8,9 +8,10 @@ namespace Lawnguard.Engine;
 /// object by scaled time × <see cref="speed"/> × the state's speed: transitions are tried (any-state
 /// first), time moves on with an exit-time transition taken at the exact moment the clip reaches its
 /// exit time, events fire on every pass over their time, then the pose is written.</para>
-/// <para>Activating the object (or enabling the animator) resets it to the default state with default
-/// parameters, so pooled objects start their clips again. A disabled animator advances nothing and
-/// fires no events; animators of templates never run.</para>
+/// <para>Activating the object (or enabling the animator) finds it in the default state with default
+/// parameters, so pooled objects start their clips again; parameters that the object's Awake or
+/// OnEnable set during that activation are kept. A disabled animator advances nothing and fires no
+/// events; animators of templates never run.</para>
 /// </summary>
 public sealed class Animator : Component
 {
@@ -133,13 +134,21 @@ public sealed class Animator : Component
 
     // ------------------------------------------------------------------ lifecycle
 
+    // The reset happens when the animator stops, so that it is back at its default state when it next
+    // starts, while what the object's own Awake and OnEnable set during that activation stays, whatever
+    // the order of the components.
+
     internal override void EngineEnable()
     {
-        Reset();
+        Sync();
         World.Animation.Register(this);
     }
 
-    internal override void EngineDisable() => World.Animation.Unregister(this);
+    internal override void EngineDisable()
+    {
+        World.Animation.Unregister(this);
+        Reset();
+    }
 
     /// <summary>Back to the default state with default parameters (at activation, or when the controller changes).</summary>
     private void Reset()
@@ -381,7 +390,7 @@ public sealed class Animator : Component
         var clip = _state?.Clip;
         if (clip == null) return;
         var b = _current;
-        if (b == null)
+        if (b == null || !b.Matches)
         {
             b = new ClipBinding(this, clip);
             _bindings[_state!.Index] = b;

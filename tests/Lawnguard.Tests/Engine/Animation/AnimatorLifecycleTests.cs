@@ -109,6 +109,57 @@ public class AnimatorLifecycleTests
         Assert.Equal(["Ping", "Pong", "Ping"], log.calls);
     }
 
+    /// <summary>Sets animator parameters from its own hooks, as the game's creation steps do.</summary>
+    public sealed class SetsOnActivation : Behaviour
+    {
+        public Animator? anim;
+        public int enables;
+
+        public override void Awake() => anim!.SetFloat("level", 7);
+
+        public override void OnEnable()
+        {
+            enables++;
+            anim!.SetBool("go", true);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_the_objects_own_hooks_set_during_activation_is_kept_whatever_the_component_order(bool behaviourFirst)
+    {
+        var world = new World();
+        var template = World.CreateDetached("zombie");
+        SetsOnActivation setter;
+        Animator anim;
+        if (behaviourFirst)
+        {
+            setter = template.AddComponent<SetsOnActivation>();
+            anim = template.AddComponent<Animator>();
+        }
+        else
+        {
+            anim = template.AddComponent<Animator>();
+            setter = template.AddComponent<SetsOnActivation>();
+        }
+        anim.controller = TwoStates();
+        setter.anim = anim;
+        var copy = world.Instantiate(template);
+        var a = copy.GetComponent<Animator>()!;
+        Assert.True(a.GetBool("go"));
+        Assert.Equal(7, a.GetFloat("level"));
+        world.Step(0.25f);
+        Assert.True(a.IsInState("run"));
+        // A second life: the animator starts over, then OnEnable sets "go" again.
+        copy.SetActive(false);
+        copy.SetActive(true);
+        Assert.Equal(2, copy.GetComponent<SetsOnActivation>()!.enables);
+        Assert.True(a.IsInState("idle"));
+        Assert.True(a.GetBool("go"));
+        Assert.Equal(1.5f, a.GetFloat("level"));
+    }
+
     [Fact]
     public void A_copy_starts_at_the_default_state_whatever_its_source_was_doing()
     {
