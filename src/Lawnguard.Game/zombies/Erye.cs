@@ -1,0 +1,120 @@
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The old walker reading a newspaper. The sheet is a shield; when it is lost the walker stands
+/// puzzled under a question mark, out of reach of every effect and 30000 health tougher, until its
+/// puzzled clip ends (<see cref="Changemode"/>); then it is enraged: red-faced, fast, biting for 3000,
+/// with twice the health it had when the sheet went. Some sheets (chance <see cref="superposs"/>)
+/// break at the first hit.
+/// <para>Relies on: an animator with the bool "puzzled" whose clip calls <see cref="Changemode"/> at
+/// its end, and the <see cref="Door"/> shield on <see cref="men"/>.</para>
+/// </summary>
+public class Erye : AllZombies
+{
+    public SceneObject? arm, hand, head, mouth;
+    public SceneObject? yanjing;
+    public SpriteRenderer? armspr, handspr, headspr, mouthspr;
+    public SpriteRenderer? yanjingspr;
+    public Transform? headpos, handpos;
+    public Sprite? redeyes;
+    public SceneObject? men;
+    public Door? baozhi;
+    public SceneObject? wenhao;
+    public Transform? wenhaopos;
+    public Transform? menposs;
+    public bool dooronce;
+    public bool isfufu;
+    public float thistimeHP;
+    public float superposs;
+    public float angryspeed = 0.78f;
+    public SceneObject? thiswenhao;
+
+    private float _sheetDraw;
+
+    public override void Awake()
+    {
+        base.Awake();
+        armspr = PartRenderer(arm, 5);
+        handspr = PartRenderer(hand, 6);
+        headspr = PartRenderer(head, 2);
+        mouthspr = PartRenderer(mouth, 3);
+        yanjingspr = PartRenderer(yanjing, 3);
+        PartRenderer(men, 4);
+        baozhi = men?.GetComponent<Door>();
+        HPzom = maxHP;
+        _sheetDraw = Random.Range(0f, 1f);
+    }
+
+    /// <summary>The fragile sheet is set once the sheet itself has woken (its creation fills its health).</summary>
+    public override void Start()
+    {
+        base.Start();
+        if (_sheetDraw < superposs && baozhi != null) baozhi.HP = 1;
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (men != null && ((baozhi != null && baozhi.HP <= 0) || (HPzom <= 0 && diekind == 0))) DropPart(ref men, menposs, isfufu ? 11 : 10);
+        if (men == null && !dooronce && HPzom > 0) BePuzzled();
+        DropArmAtHalf(ref arm, handpos, 14);
+        if (head != null && HPzom <= 0 && diekind == 0)
+        {
+            var p = headpos != null ? headpos.Position : head.Position;
+            if (yanjing != null) Destroy(yanjing);
+            yanjing = null;
+            DropPart(ref head, headpos, 12);
+            poolscp?.CreateThrowthing(p.X, p.Y, p.Z, canbefreezed ? 13 : 15);
+            if (thiswenhao != null) Destroy(thiswenhao);
+        }
+        if (Xuanyuntimes <= 0) isxuanyun = false;
+    }
+
+    /// <summary>End of the puzzled clip: enraged if it survived, else it dies.</summary>
+    public void Changemode()
+    {
+        if (HPzom > 0)
+        {
+            isidling = false;
+            if (headspr != null && redeyes != null) headspr.sprite = redeyes;
+            Eatdamage = 3000;
+            origionspeed = angryspeed;
+            slowspeed = angryspeed;
+            canbejitui = true;
+            canbepush = true;
+            canbexuanyun = true;
+            HPzom = thistimeHP * 2;
+            animspeednormol = 2.5f;
+            animspeedslowed = 2.5f;
+            anim?.SetBool("puzzled", false);
+            return;
+        }
+        anim?.SetBool("die", true);
+        isidling = true;
+        if (thiswenhao != null) Destroy(thiswenhao);
+    }
+
+    private void BePuzzled()
+    {
+        Xuanyuntimes = 0;
+        Slowtimes = 0;
+        Freezetimes = 0;
+        canbefreezed = false;
+        canbejitui = false;
+        canbepush = false;
+        canbexuanyun = false;
+        origionspeed = 0;
+        slowspeed = 0;
+        anim?.SetBool("puzzled", true);
+        isidling = true;
+        if (anim != null) anim.Speed = 1;
+        thistimeHP = HPzom;
+        if (wenhao != null)
+        {
+            var p = wenhaopos != null ? wenhaopos.Position : Transform.Position;
+            thiswenhao = Instantiate(wenhao, p);
+        }
+        dooronce = true;
+        HPzom += 30000;
+    }
+}
