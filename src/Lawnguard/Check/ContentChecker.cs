@@ -10,8 +10,9 @@ namespace Lawnguard.Check;
 /// <summary>
 /// Validates all content without a window: project.yaml and every YAML file parse; every SVG under
 /// content/art reads (size, pivot) and rasterises to a picture that is not empty; every rig names
-/// pictures that exist; every WAV under content/audio is a readable PCM file; every scene of the
-/// build list builds without errors and every sprite it uses has a picture. Problems are printed
+/// pictures that exist; every WAV under content/audio is a readable PCM file; and the content
+/// loader's check passes (project settings, templates, every scene built into a throwaway world,
+/// every picture, clip and controller they name). Problems are printed
 /// as "file:line: message"; the exit code is 0 only when there are none.
 /// </summary>
 public static class ContentChecker
@@ -87,35 +88,13 @@ public static class ContentChecker
                 catch (Exception ex) when (ex is FormatException or IOException or EndOfStreamException) { problems.Add($"{Rel(wav)}:1: {ex.Message}"); }
             }
 
-        try
-        {
-            var content = Cli.App.LoadContent(contentRoot);
-            foreach (var scene in content.BuildList) CheckScene(content, scene, contentRoot, Rel, problems);
-        }
-        catch (Exception ex) { problems.Add($"{Rel(Path.Combine(contentRoot, "project.yaml"))}:1: {ex.Message}"); }
+        // Templates, scenes, controllers, references and the project settings: the content loader's own check.
+        foreach (var p in ContentValidator.CheckAll(contentRoot, Cli.App.ContentAssemblies))
+            problems.Add(Path.IsPathRooted(p.File) ? (p with { File = Rel(p.File) }).ToString() : p.ToString());
 
         files = count;
         return problems.OrderBy(p => p, StringComparer.Ordinal).ToList();
     }
 
     private static string LineOf(string message) => message.Length > 0 && char.IsDigit(message[0]) ? message : "1: " + message;
-
-    private static void CheckScene(IContentLibrary content, string scene, string contentRoot, Func<string, string> rel, ConcurrentBag<string> problems)
-    {
-        var file = rel(Path.Combine(contentRoot, ContentPaths.Scenes, scene + ".yaml"));
-        var world = new World(1) { Content = content };
-        try { world.Scenes.LoadNow(scene); }
-        catch (Exception ex) { problems.Add($"{file}:1: {ex.Message}"); return; }
-        foreach (var e in world.Log.Errors) problems.Add($"{file}:1: {e}");
-        var seen = new HashSet<string>();
-        foreach (var o in world.Scene.AllObjects)
-        {
-            foreach (var c in o.Components)
-            {
-                Sprite? sprite = c switch { SpriteRenderer r => r.sprite, UiImage i => i.sprite, UiButton b => b.sprite, _ => null };
-                if (sprite is { Missing: true } && seen.Add(sprite.Key))
-                    problems.Add($"{file}:1: object '{o.Name}' shows picture '{sprite.Key}', which does not exist (content/art/{sprite.Key}.svg)");
-            }
-        }
-    }
 }

@@ -36,10 +36,19 @@ public static class App
             errors.WriteLine(ex.Message);
             return 2;
         }
+        catch (ContentException ex)
+        {
+            // Broken content: the file and line, then exit 1 like a sim with content errors.
+            errors.WriteLine(ex.Message);
+            return 1;
+        }
     }
 
-    /// <summary>Loads the content library of a content folder.</summary>
-    public static IContentLibrary LoadContent(string root) => new CodeContent(root);
+    /// <summary>Assemblies whose behaviours content may name: the game's and the program's own.</summary>
+    public static System.Reflection.Assembly[] ContentAssemblies => [Lawnguard.Game.GameAssembly.Assembly, typeof(App).Assembly];
+
+    /// <summary>Loads the content library of a content folder (throws <see cref="ContentException"/>).</summary>
+    public static ContentLibrary LoadContent(string root) => ContentLibrary.Load(root, ContentOptions.For(ContentAssemblies));
 
     /// <summary>Checks a level name: it must be a valid key and a scene of the library.</summary>
     public static void RequireLevel(IContentLibrary content, string level)
@@ -89,7 +98,7 @@ public static class App
         var (script, level, seed, _) = Resolve(cl, content);
         var runner = new SimRunner(content, script, level, seed, null, false);
         runner.RunUntil(cl.At!.Value);
-        return Platform.DesktopApp.Shot(runner.World, content, cl.Out!, errors);
+        return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
     }
 
     private static int Play(CommandLine cl, TextWriter errors)

@@ -17,15 +17,9 @@ public static class DesktopApp
 
     private static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "LawnguardSans-Bold.otf");
 
-    private static string ContentRootOf(IContentLibrary content) =>
-        content is CodeContent cc ? cc.Root : Lawnguard.Content.ContentRoot.Find();
-
-    private static ArtCatalog ArtOf(IContentLibrary content, string root) =>
-        content is CodeContent cc ? cc.Art : new ArtCatalog(root);
-
-    public static int Play(IContentLibrary content, string level, TextWriter errors)
+    public static int Play(ContentLibrary content, string level, TextWriter errors)
     {
-        var root = ContentRootOf(content);
+        var root = content.Root;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, Title);
@@ -51,7 +45,7 @@ public static class DesktopApp
         if (Raylib.IsAudioDeviceReady()) world.Audio.Backend = audio = new RaylibAudioBackend(root, world.Log.Warning);
         else world.Log.Warning("audio: no sound device, the game runs silent");
 
-        using var textures = new TextureCache(ArtOf(content, root), new ArtCache(), world.Log.Warning);
+        using var textures = new TextureCache(new ArtCatalog(root), new ArtCache(), world.Log.Warning);
         using var fonts = new FontCache(FontPath(root));
         using var renderer = new Renderer(textures, fonts);
         SyncScreen(world);
@@ -87,9 +81,8 @@ public static class DesktopApp
     }
 
     /// <summary>Draws the world (already stepped to the moment) in a window and writes the frame to a PNG.</summary>
-    public static int Shot(World world, IContentLibrary content, string outPath, TextWriter errors)
+    public static int Shot(World world, string root, string outPath, TextWriter errors)
     {
-        var root = ContentRootOf(content);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, Title);
@@ -99,7 +92,7 @@ public static class DesktopApp
             return 1;
         }
         int code = 0;
-        using (var textures = new TextureCache(ArtOf(content, root), new ArtCache(), line => errors.WriteLine(line)))
+        using (var textures = new TextureCache(new ArtCatalog(root), new ArtCache(), line => errors.WriteLine(line)))
         using (var fonts = new FontCache(FontPath(root)))
         using (var renderer = new Renderer(textures, fonts))
         {
