@@ -3,7 +3,9 @@ namespace Lawnguard.Engine;
 /// <summary>
 /// A pool of reusable items with create, get, release and destroy hooks. Get takes the most recently
 /// released item, else creates one. Release keeps the item if fewer than <see cref="MaxSize"/> are
-/// held, else destroys it. A second release of a held item is refused and logged, never thrown.
+/// held, else destroys it. A second release of a held item is refused and logged, never thrown; so is
+/// the release of an item that is not out of this pool (one it destroyed as surplus, or never made),
+/// since keeping such an item would hand out a destroyed object later.
 /// </summary>
 public sealed class ObjectPool<T> where T : class
 {
@@ -11,6 +13,7 @@ public sealed class ObjectPool<T> where T : class
     private readonly Action<T>? _onGet, _onRelease, _onDestroy;
     private readonly Stack<T> _held = new();
     private readonly HashSet<T> _heldSet = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<T> _outSet = new(ReferenceEqualityComparer.Instance);
     private readonly bool _collectionCheck;
     private readonly Action<string>? _log;
 
@@ -51,17 +54,20 @@ public sealed class ObjectPool<T> where T : class
             item = _create();
             CountAll++;
         }
+        if (_collectionCheck) _outSet.Add(item);
         _onGet?.Invoke(item);
         return item;
     }
 
-    /// <summary>Returns an item; false if it was refused (already held).</summary>
+    /// <summary>Returns an item; false if it was refused (already held, or not out of this pool).</summary>
     public bool Release(T item)
     {
-        if (_collectionCheck && _heldSet.Contains(item))
+        if (_collectionCheck && !_outSet.Remove(item))
         {
             RefusedReleases++;
-            _log?.Invoke($"pool: refused a second release of {item}");
+            _log?.Invoke(_heldSet.Contains(item)
+                ? $"pool: refused a second release of {item}"
+                : $"pool: refused the release of {item}, which is not out of this pool");
             return false;
         }
         _onRelease?.Invoke(item);

@@ -38,6 +38,25 @@ public static class PoolMaker
         return pool;
     }
 
+    /// <summary>
+    /// The pool lookup of the plants that fire pooled projectiles: the scene object named
+    /// <paramref name="name"/> (a copy of the pool template is named after it with "(Clone)"), or,
+    /// when none exists yet, a copy of <paramref name="prefab"/> at <paramref name="at"/> with no
+    /// rotation. The first plant of a level thus makes the pool and every later one finds it.
+    /// </summary>
+    public static SceneObject? FindOrCopy(Behaviour asker, string name, SceneObject? prefab, Vector3 at)
+    {
+        var found = asker.Find(name);
+        if (found != null) return found;
+        if (!prefab.Exists())
+        {
+            asker.Log.Once($"pool-prefab:{asker.GetType().Name}:{name}", LogLevel.Error,
+                $"content error: {asker.SceneObject.Name} ({asker.GetType().Name}) found no \"{name}\" and has no pool template (poolprefab)");
+            return null;
+        }
+        return asker.Instantiate(prefab!, at);
+    }
+
     /// <summary>True when the template is set; otherwise logs the content mistake once.</summary>
     public static bool CanMake(Behaviour owner, SceneObject? template, string templateField)
     {

@@ -1,0 +1,42 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Engine.Core;
+
+/// <summary>Releases that would corrupt a pool are refused: only items that are out of it come back.</summary>
+public class PoolReleaseTests
+{
+    [Fact]
+    public void A_surplus_item_destroyed_at_release_is_refused_when_released_again()
+    {
+        var destroyed = new List<object>();
+        var logs = new List<string>();
+        var pool = new ObjectPool<object>(() => new object(), onDestroy: destroyed.Add, maxSize: 1, log: logs.Add);
+        var a = pool.Get();
+        var b = pool.Get();
+        Assert.True(pool.Release(a));
+        Assert.True(pool.Release(b)); // pool full: b is destroyed
+        Assert.Equal([b], destroyed);
+
+        Assert.False(pool.Release(b)); // its second return path must not put a destroyed item into the pool
+        Assert.Equal(1, pool.CountInactive);
+        Assert.Equal(1, pool.CountAll);
+        Assert.Same(a, pool.Get());
+        Assert.Equal(1, pool.RefusedReleases);
+        Assert.Contains("not out of this pool", Assert.Single(logs));
+    }
+
+    [Fact]
+    public void An_item_the_pool_never_made_is_refused_and_a_reissued_item_can_come_back_again()
+    {
+        var pool = new ObjectPool<object>(() => new object());
+        Assert.False(pool.Release(new object()));
+        Assert.Equal(0, pool.CountInactive);
+
+        var a = pool.Get();
+        Assert.True(pool.Release(a));
+        Assert.Same(a, pool.Get());
+        Assert.True(pool.Release(a)); // a new life ends with one release
+        Assert.False(pool.Release(a));
+        Assert.Equal(2, pool.RefusedReleases);
+    }
+}
