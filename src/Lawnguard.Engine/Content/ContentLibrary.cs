@@ -129,12 +129,25 @@ public sealed class ContentLibrary : IContentLibrary
 
     private void LoadTemplates()
     {
-        // 1. names, so that templates and scenes may name any template
-        foreach (var (key, path) in FilesIn(ContentPaths.Templates, ".yaml"))
+        // 1. names, so that templates and scenes may name any template; files are parsed in parallel,
+        // then taken in path order so that errors and duplicates are reported the same way every time
+        var files = FilesIn(ContentPaths.Templates, ".yaml").ToArray();
+        var parsed = new (YamlFile? file, ContentException? error)[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
-            YamlFile file;
-            try { file = YamlFile.Load(path, Display(path)); }
-            catch (ContentException ex) when (_options.CollectErrors) { AddProblem(ContentProblem.From(ex)); continue; }
+            try { parsed[i] = (YamlFile.Load(files[i].path, Display(files[i].path)), null); }
+            catch (ContentException ex) { parsed[i] = (null, ex); }
+        });
+        for (int i = 0; i < files.Length; i++)
+        {
+            var key = files[i].key;
+            if (parsed[i].error is { } parseError)
+            {
+                if (!_options.CollectErrors) throw parseError;
+                AddProblem(ContentProblem.From(parseError));
+                continue;
+            }
+            var file = parsed[i].file!;
             var name = Path.GetFileName(key);
             YamlNode at = file.Root;
             if (file.Root is YamlMappingNode map && map.Children.TryGetValue(new YamlScalarNode("name"), out var nameNode) && nameNode is YamlScalarNode { Value: { Length: > 0 } n })
@@ -287,7 +300,12 @@ public sealed class ContentLibrary : IContentLibrary
         var roots = new List<ObjectPlan>();
         foreach (var (key, keyNode, value) in file.Entries(map))
         {
-            if (key != "objects") throw file.Error(keyNode, $"unknown scene key '{key}'{Suggest.DidYouMean(key, ["objects"])}; a scene has 'objects'");
+            if (key == "name")
+            {
+                if (file.Scalar(value, "the scene name") != name) throw file.Error(value, $"the scene name must be its file's name, '{name}'");
+                continue;
+            }
+            if (key != "objects") throw file.Error(keyNode, $"unknown scene key '{key}'{Suggest.DidYouMean(key, ["objects", "name"])}; a scene has 'name' and 'objects'");
             if (YamlFile.IsNull(value)) continue;
             foreach (var item in file.Sequence(value, "objects").Children) roots.Add(_planner.Plan(file, item, null));
         }

@@ -71,6 +71,7 @@ public sealed class ContentErrorTests
         { "objects:\n  - { template: peas }\n", 2, "peas", "no template named 'peas' (did you mean 'pea'?)" },
         { "objects:\n  - { name: a, tag: wholesc }\n", 2, "wholesc", "unknown tag 'wholesc' (did you mean 'wholescp'?)" },
         { "objects:\n  - { name: a }\nlights: []\n", 3, "lights", "unknown scene key 'lights'" },
+        { "name: night\nobjects: []\n", 1, "night", "the scene name must be its file's name, 's'" },
         { "objects:\n  - name: a\n    components:\n      - ContentProbe: { target: !ref b }\n", 4, "!ref b", "no object named 'b' in scene 's'" },
     };
 

@@ -159,7 +159,7 @@ public sealed class TemplateInstanceTests
     {
         using var fx = new ContentFixture(ContentFixture.DefaultProject.Replace("scenes: []", "scenes: [menu, day]"));
         fx.Scene("menu", "objects:\n  - { name: title }\n");
-        fx.Scene("day", "objects:\n  - { name: lawn }\n");
+        fx.Scene("day", "name: day\nobjects:\n  - { name: lawn }\n");
         var (lib, world) = fx.LoadScene("menu");
         Assert.Equal(["menu", "day"], lib.BuildList);
         Assert.True(world.Scenes.LoadScene(1));
