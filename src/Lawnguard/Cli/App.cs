@@ -50,16 +50,17 @@ public static class App
     /// <summary>Loads the content library of a content folder (throws <see cref="ContentException"/>).</summary>
     public static ContentLibrary LoadContent(string root) => ContentLibrary.Load(root, ContentOptions.For(ContentAssemblies));
 
-    /// <summary>Checks a level name: it must be a valid key and a scene of the library.</summary>
-    public static void RequireLevel(IContentLibrary content, string level)
+    /// <summary>Checks a level name before anything is loaded: a valid key with a file in content/scenes/.</summary>
+    public static void RequireLevel(string contentRoot, string level)
     {
         if (ContentPaths.CheckKey(level) is { } reason)
             throw new UsageException($"unknown level: {level} (level names stay inside content/scenes/: {reason})");
-        if (!content.HasScene(level)) throw new UsageException($"unknown level: {level}");
+        if (!ContentPaths.TryResolve(contentRoot, ContentPaths.Scenes, level, ".yaml", out var path, out _) || !File.Exists(path))
+            throw new UsageException($"unknown level: {level}");
     }
 
     /// <summary>Reads the script (if any) and works out the level, seed and seconds; flags override the script.</summary>
-    public static (SimScript script, string level, int seed, float? seconds) Resolve(CommandLine cl, IContentLibrary content)
+    public static (SimScript script, string level, int seed, float? seconds) Resolve(CommandLine cl, string contentRoot)
     {
         SimScript script;
         if (cl.Script != null)
@@ -69,14 +70,15 @@ public static class App
         }
         else script = new SimScript();
         var level = cl.Level ?? script.Level ?? throw new UsageException("no level: give --level NAME or name it in the script");
-        RequireLevel(content, level);
+        RequireLevel(contentRoot, level);
         return (script, level, cl.Seed ?? script.Seed ?? 1, cl.Seconds ?? script.Seconds);
     }
 
     private static int Sim(CommandLine cl, TextWriter output, TextWriter errors)
     {
-        var content = LoadContent(ContentRoot.Find());
-        var (script, level, seed, seconds) = Resolve(cl, content);
+        var root = ContentRoot.Find();
+        var (script, level, seed, seconds) = Resolve(cl, root);
+        var content = LoadContent(root);
         var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast);
         var report = runner.Run();
         var json = report.ToJson();
@@ -94,8 +96,9 @@ public static class App
 
     private static int Shot(CommandLine cl, TextWriter errors)
     {
-        var content = LoadContent(ContentRoot.Find());
-        var (script, level, seed, _) = Resolve(cl, content);
+        var root = ContentRoot.Find();
+        var (script, level, seed, _) = Resolve(cl, root);
+        var content = LoadContent(root);
         var runner = new SimRunner(content, script, level, seed, null, false);
         runner.RunUntil(cl.At!.Value);
         return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
@@ -103,9 +106,10 @@ public static class App
 
     private static int Play(CommandLine cl, TextWriter errors)
     {
-        var content = LoadContent(ContentRoot.Find());
+        var root = ContentRoot.Find();
+        if (cl.Level != null) RequireLevel(root, cl.Level);
+        var content = LoadContent(root);
         var level = cl.Level ?? (content.BuildList.Count > 0 ? content.BuildList[0] : throw new UsageException("the build list in content/project.yaml is empty"));
-        RequireLevel(content, level);
         return Platform.DesktopApp.Play(content, level, errors);
     }
 }

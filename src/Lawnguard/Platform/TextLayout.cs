@@ -18,20 +18,20 @@ public static class TextLayout
             var line = new StringBuilder();
             foreach (var token in Tokens(paragraph))
             {
-                string candidate = line.ToString() + token;
-                if (line.Length == 0 || measure(candidate.TrimEnd()) <= maxWidth) { line.Append(token); continue; }
-                lines.Add(line.ToString().TrimEnd());
-                line.Clear();
+                if (measure((line + token).TrimEnd()) <= maxWidth) { line.Append(token); continue; }
+                if (line.Length > 0)
+                {
+                    lines.Add(line.ToString().TrimEnd());
+                    line.Clear();
+                }
                 if (token.Trim().Length == 0) continue;
+                if (measure(token) <= maxWidth) { line.Append(token); continue; }
                 // A token wider than a line is cut into pieces that fit.
-                var piece = new StringBuilder();
                 foreach (var rune in token.EnumerateRunes())
                 {
-                    var next = piece.ToString() + rune;
-                    if (piece.Length > 0 && measure(next) > maxWidth) { lines.Add(piece.ToString()); piece.Clear(); }
-                    piece.Append(rune.ToString());
+                    if (line.Length > 0 && measure(line + rune.ToString()) > maxWidth) { lines.Add(line.ToString()); line.Clear(); }
+                    line.Append(rune.ToString());
                 }
-                line.Append(piece);
             }
             lines.Add(line.ToString().TrimEnd());
         }

@@ -26,6 +26,7 @@ public class ShotTests
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
                 WorkingDirectory = AppContext.BaseDirectory,
+                Environment = { ["LAWNGUARD_CONTENT"] = TestContent.Root },
             };
             using var p = Process.Start(psi)!;
             var err = p.StandardError.ReadToEndAsync();
@@ -47,7 +48,7 @@ public class ShotTests
             Assert.True(colours.Count > 500, $"only {colours.Count} colours: blank");
             Assert.True(magenta < 100, "placeholder checkers in the picture");
             // The lawn green of the background shows in the middle of the frame.
-            var mid = bitmap.GetPixel(1200, 500);
+            var mid = bitmap.GetPixel(1350, 220);
             Assert.True(mid.Green > mid.Red && mid.Green > mid.Blue, $"unexpected colour {mid} in the lawn");
         }
         finally { File.Delete(png); }

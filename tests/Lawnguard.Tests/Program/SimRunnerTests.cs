@@ -8,7 +8,7 @@ namespace Lawnguard.Tests.Program;
 
 public class SimRunnerTests
 {
-    private static readonly IContentLibrary Content = App.LoadContent(ContentRoot.Find());
+    private static readonly IContentLibrary Content = App.LoadContent(TestContent.Root);
 
     private const string Script = """
         level: test-render

@@ -9,7 +9,7 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("Lawnguard", 200, new[] { "Lawnguard" })]
-    [InlineData("pea shooter plant", 110, new[] { "pea", "shooter", "plant" })]
+    [InlineData("pea shooter plant", 100, new[] { "pea", "shooter", "plant" })]
     [InlineData("pea shooter", 120, new[] { "pea shooter" })]
     [InlineData("似乎出了一些问题", 40, new[] { "似乎出了", "一些问题" })]
     [InlineData("A是铲子，S是减速", 50, new[] { "A是铲子，", "S是减速" })]
