@@ -20,7 +20,7 @@ public static class DesktopApp
     public static int Play(ContentLibrary content, string level, TextWriter errors)
     {
         var root = content.Root;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
@@ -83,7 +83,7 @@ public static class DesktopApp
     /// <summary>Draws the world (already stepped to the moment) in a window and writes the frame to a PNG.</summary>
     public static int Shot(World world, string root, string outPath, TextWriter errors)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
