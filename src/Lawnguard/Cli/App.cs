@@ -10,20 +10,21 @@ namespace Lawnguard.Cli;
 /// </summary>
 public static class App
 {
-    public static int Run(string[] args, TextWriter? stdout = null, TextWriter? stderr = null)
+    public static int Run(string[] args, TextWriter? stdout = null, TextWriter? stderr = null, string? contentRoot = null)
     {
         var output = stdout ?? Console.Out;
         var errors = stderr ?? Console.Error;
         try
         {
             var cl = CommandLine.Parse(args);
+            string Root() => contentRoot ?? ContentRoot.Find();
             return cl.Verb switch
             {
-                Verb.Sim => Sim(cl, output, errors),
-                Verb.Shot => Shot(cl, errors),
+                Verb.Sim => Sim(cl, Root(), output, errors),
+                Verb.Shot => Shot(cl, Root(), errors),
                 Verb.Bench => Bench.BenchRunner.Run(cl.Json, output),
-                Verb.Check => Check.ContentChecker.Run(ContentRoot.Find(), output),
-                _ => Play(cl, errors),
+                Verb.Check => Check.ContentChecker.Run(Root(), output),
+                _ => Play(cl, Root(), errors),
             };
         }
         catch (UsageException ex)
@@ -74,9 +75,8 @@ public static class App
         return (script, level, cl.Seed ?? script.Seed ?? 1, cl.Seconds ?? script.Seconds);
     }
 
-    private static int Sim(CommandLine cl, TextWriter output, TextWriter errors)
+    private static int Sim(CommandLine cl, string root, TextWriter output, TextWriter errors)
     {
-        var root = ContentRoot.Find();
         var (script, level, seed, seconds) = Resolve(cl, root);
         var content = LoadContent(root);
         var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast);
@@ -94,9 +94,8 @@ public static class App
         return report.Errors.Count > 0 ? 1 : 0;
     }
 
-    private static int Shot(CommandLine cl, TextWriter errors)
+    private static int Shot(CommandLine cl, string root, TextWriter errors)
     {
-        var root = ContentRoot.Find();
         var (script, level, seed, _) = Resolve(cl, root);
         var content = LoadContent(root);
         var runner = new SimRunner(content, script, level, seed, null, false);
@@ -104,9 +103,8 @@ public static class App
         return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
     }
 
-    private static int Play(CommandLine cl, TextWriter errors)
+    private static int Play(CommandLine cl, string root, TextWriter errors)
     {
-        var root = ContentRoot.Find();
         if (cl.Level != null) RequireLevel(root, cl.Level);
         var content = LoadContent(root);
         var level = cl.Level ?? (content.BuildList.Count > 0 ? content.BuildList[0] : throw new UsageException("the build list in content/project.yaml is empty"));

@@ -4,19 +4,11 @@ namespace Lawnguard.Tests.Program;
 
 public class AppExitCodeTests
 {
-    private static readonly Lock s_envLock = new();
-
     private static (int code, string stdout, string stderr) Run(params string[] args)
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code;
-        lock (s_envLock)
-        {
-            Environment.SetEnvironmentVariable("LAWNGUARD_CONTENT", TestContent.Root);
-            try { code = App.Run(args, o, e); }
-            finally { Environment.SetEnvironmentVariable("LAWNGUARD_CONTENT", null); }
-        }
+        int code = App.Run(args, o, e, TestContent.Root);
         return (code, o.ToString(), e.ToString());
     }
 
