@@ -79,7 +79,7 @@ public static class App
     {
         var (script, level, seed, seconds) = Resolve(cl, root);
         var content = LoadContent(root);
-        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast);
+        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast, SimDrivers.For);
         var report = runner.Run();
         var json = report.ToJson();
         if (cl.Report != null)
@@ -98,7 +98,7 @@ public static class App
     {
         var (script, level, seed, _) = Resolve(cl, root);
         var content = LoadContent(root);
-        var runner = new SimRunner(content, script, level, seed, null, false);
+        var runner = new SimRunner(content, script, level, seed, null, false, SimDrivers.For);
         runner.RunUntil(cl.At!.Value);
         return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
     }

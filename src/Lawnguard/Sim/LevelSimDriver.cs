@@ -1,0 +1,186 @@
+using System.Reflection;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Sim;
+
+/// <summary>
+/// The sim driver of the game's levels: script actions go through <see cref="LevelDriver"/>, the
+/// same input path a player uses (picker and card buttons, the cursor over a tile, the mouse
+/// buttons). Digs wait for the level's shovel and spawns for the zombie templates. A scene without a
+/// level controller (the render test) gets the plain driver's answers.
+/// </summary>
+public sealed class LevelSimDriver : ISimGameDriver
+{
+    private readonly NullSimDriver _none = new();
+    private LevelDriver? _level;
+    private SimObserver? _observer;
+
+    public LevelSimDriver(World world) { World = world; }
+
+    public World World { get; }
+
+    private bool HasLevel => _level?.Controller != null;
+
+    public void Attach(World world)
+    {
+        _level = new LevelDriver(world);
+        if (_level.Controller == null) return;
+        var o = world.CreateObject("sim observer");
+        _observer = o.AddComponent<SimObserver>();
+        _observer.Driver = _level;
+    }
+
+    public string? SkipOpening(IReadOnlyList<string> cards, int? sun)
+    {
+        if (!HasLevel) return _none.SkipOpening(cards, sun);
+        var missing = cards.Where(c => _level!.PickerButton(c) == null).ToList();
+        _level!.SkipOpening(cards);
+        if (sun is { } s) _level.Sun = s;
+        return missing.Count > 0 ? $"skipOpening: no picker button for {string.Join(", ", missing)}" : null;
+    }
+
+    public string? SetSun(int sun)
+    {
+        if (!HasLevel) return _none.SetSun(sun);
+        if (_level!.Controller!.gamestart) _level.Sun = sun;
+        else _observer!.PendingSun = sun;
+        return null;
+    }
+
+    public string? Pick(string template)
+    {
+        if (!HasLevel) return _none.Pick(template);
+        return _level!.Pick(template) ? null : $"pick: no picker button for '{template}'";
+    }
+
+    public string? Start()
+    {
+        if (!HasLevel) return _none.Start();
+        _level!.PressStart();
+        return null;
+    }
+
+    public string? Plant(string template, int lane, int column)
+    {
+        if (!HasLevel) return _none.Plant(template, lane, column);
+        if (_level!.Tile(lane, column) == null) return $"plant: no tile at lane {lane}, column {column}";
+        if (_level.SlotOf(template) < 0) return $"plant: '{template}' is not in the card rack";
+        _level.Plant(template, lane, column);
+        return null;
+    }
+
+    public string? Dig(int lane, int column)
+    {
+        if (!HasLevel) return _none.Dig(lane, column);
+        if (_level!.Tile(lane, column) == null) return $"dig: no tile at lane {lane}, column {column}";
+        return _level.Dig(lane, column) ? null : "dig: the level has no shovel yet";
+    }
+
+    public string? Spawn(string template, int lane, float? x)
+    {
+        if (!HasLevel) return _none.Spawn(template, lane, x);
+        if (World.Content?.GetTemplate(template) == null) return $"spawn: no template '{template}'";
+        return _level!.Spawn(template, lane, x) != null ? null : $"spawn: no lane {lane}";
+    }
+
+    public string Outcome
+    {
+        get
+        {
+            if (!HasLevel) return _none.Outcome;
+            if (World.Scene.FindComponents<Lose>().Any(l => l.islosed)) return SimOutcome.Lost;
+            if (World.Scene.FindComponents<ZombiesCome>().Any(z => z.win != null && z.win.ActiveSelf)) return SimOutcome.Won;
+            return SimOutcome.Running;
+        }
+    }
+
+    public int Sun => HasLevel ? _level!.Sun : 0;
+    public int CollectedSun => _level?.Counter?.wholecollectsunnumber ?? 0;
+
+    public void ReadPlants(List<SimPlant> into)
+    {
+        if (!HasLevel) return;
+        foreach (var p in _level!.LawnPlants())
+        {
+            var pos = p.Transform.Position;
+            int lane = _level.LaneOf(pos.Y);
+            into.Add(new SimPlant
+            {
+                Name = NameOf(p.SceneObject), Lane = lane, Column = _level.ColumnOf(lane, pos.X),
+                X = pos.X, Y = pos.Y, HP = p.HP, MaxHP = p.maxHP,
+            });
+        }
+    }
+
+    public void ReadZombies(List<SimZombie> into)
+    {
+        if (!HasLevel) return;
+        foreach (var z in World.Scene.FindComponents<AllZombies>())
+        {
+            var pos = z.Transform.Position;
+            into.Add(new SimZombie
+            {
+                Name = NameOf(z.SceneObject), Lane = _level!.LaneOf(pos.Y), X = pos.X, Y = pos.Y, HPzom = z.HPzom,
+                Diekind = z.diekind, Tag = z.SceneObject.Tag, Slowtimes = z.Slowtimes, Freezetimes = z.Freezetimes,
+                Isslowed = z.isslowed, Isfreezed = z.isfreezed,
+            });
+        }
+    }
+
+    public void ReadCounts(SimCounts into)
+    {
+        if (_observer == null) return;
+        into.ZombiesSpawned = _observer.ZombiesSeen;
+        into.ZombiesKilled = _observer.ZombiesGone;
+        into.PlantsPlanted = _observer.PlantsSeen;
+        into.PlantsLost = _observer.PlantsGone;
+    }
+
+    /// <summary>Pools report through their public int fields countAll, countActive and countInactive.</summary>
+    public void ReadPools(IDictionary<string, SimPool> into)
+    {
+        if (!HasLevel) return;
+        foreach (var o in World.Scene.ListActive())
+            foreach (var c in o.Components)
+            {
+                var t = c.GetType();
+                if (!t.Name.Contains("pool", StringComparison.OrdinalIgnoreCase)) continue;
+                if (Count(c, "countAll") is not { } all) continue;
+                into[o.Name] = new SimPool { All = all, Active = Count(c, "countActive") ?? 0, Inactive = Count(c, "countInactive") ?? 0 };
+            }
+    }
+
+    private static int? Count(object c, string field) =>
+        c.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(c) is int n ? n : null;
+
+    private static string NameOf(SceneObject o) => o.TemplateName ?? o.Name.Replace("(Clone)", "");
+}
+
+/// <summary>
+/// A sim run's own object: counts the plants and zombies that appear and go, and sets a script's sun
+/// when the battle begins.
+/// </summary>
+public sealed class SimObserver : Behaviour
+{
+    public LevelDriver? Driver;
+    public int? PendingSun;
+    public int PlantsSeen, PlantsGone, ZombiesSeen, ZombiesGone;
+
+    private readonly HashSet<SceneObject> _plants = new(), _zombies = new();
+
+    public override void Update()
+    {
+        base.Update();
+        if (Driver == null) return;
+        if (PendingSun is { } s && Driver.Controller is { gamestart: true })
+        {
+            Driver.Sun = s;
+            PendingSun = null;
+        }
+        foreach (var p in Driver.LawnPlants()) if (_plants.Add(p.SceneObject)) PlantsSeen++;
+        PlantsGone += _plants.RemoveWhere(o => o == null);
+        foreach (var z in Scene.FindComponents<AllZombies>()) if (_zombies.Add(z.SceneObject)) ZombiesSeen++;
+        ZombiesGone += _zombies.RemoveWhere(o => o == null);
+    }
+}
