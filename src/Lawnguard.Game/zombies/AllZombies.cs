@@ -438,14 +438,16 @@ public class AllZombies : Behaviour
     }
 
     /// <summary>
-    /// Drops a body part: destroys the child and asks the bite pool for the falling picture with
-    /// that number at the drop point. A part that is already gone is never dropped twice.
+    /// Drops a body part: the child leaves the figure and the bite pool hands out the falling picture
+    /// with that number at the drop point. A part that is already gone is never dropped twice.
+    /// <para>The child is hidden rather than destroyed, so the zombie's clips, which still name it,
+    /// keep finding it; the field is cleared, so to the zombie the part is gone.</para>
     /// </summary>
     protected bool DropPart(ref SceneObject? part, Transform? at, int number)
     {
         if (part == null) return false;
         var p = at != null ? at.Position : part.Position;
-        Destroy(part);
+        part.SetActive(false);
         part = null;
         poolscp?.CreateThrowthing(p.X, p.Y, p.Z, number);
         return true;

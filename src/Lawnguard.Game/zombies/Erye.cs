@@ -61,7 +61,7 @@ public class Erye : AllZombies
         if (head != null && HPzom <= 0 && diekind == 0)
         {
             var p = headpos != null ? headpos.Position : head.Position;
-            if (yanjing != null) Destroy(yanjing);
+            yanjing?.SetActive(false);
             yanjing = null;
             DropPart(ref head, headpos, 12);
             poolscp?.CreateThrowthing(p.X, p.Y, p.Z, canbefreezed ? 13 : 15);
