@@ -40,6 +40,8 @@ internal sealed class ObjectPlanner(ContentLibrary library)
         TemplateEntry? template = templateNode == null ? null : library.TemplateFor(file.Scalar(templateNode, "template"), file, templateNode);
         string? name = nameNode == null ? null : file.Scalar(nameNode, "name");
         if (name != null && name.Length == 0) throw file.Error(nameNode!, "an object name cannot be empty");
+        if (name != null && name.IndexOfAny(['/', '#']) >= 0)
+            throw file.Error(nameNode!, $"object name '{name}' contains '/' or '#', which references use to separate children and components");
         name ??= template?.Name ?? defaultName ?? throw file.Error(node, "an object needs a name (or a template)");
         if (setNode != null && template == null) throw file.Error(setNode, "'set' overrides fields of a template instance; this object has no 'template'");
 

@@ -38,6 +38,8 @@ public sealed class ContentErrorTests
         { "name: p\nactive: maybe\n", 2, "maybe", "expected true or false" },
         { "name: p\nposition: [1]\n", 2, "[1]", "position: expected [x, y] or [x, y, z]" },
         { "name: p\nchildren:\n  - { position: [1, 2] }\n", 3, "{ position", "an object needs a name (or a template)" },
+        { "name: p\nchildren:\n  - { name: a/b }\n", 3, "a/b", "object name 'a/b' contains '/' or '#'" },
+        { "name: p\nchildren:\n  - { name: \"a#1\" }\n", 3, "\"a#1\"", "object name 'a#1' contains '/' or '#'" },
         { "name: p\ncomponent: []\n", 2, "component", "unknown object key 'component' (did you mean 'components'?)" },
         { "name: p\nchildren:\n  - { template: nope }\n", 3, "nope", "no template named 'nope'" },
         { "name: p\nset: { ContentProbe: { i: 1 } }\n", 2, "{ ContentProbe", "'set' overrides fields of a template instance; this object has no 'template'" },
