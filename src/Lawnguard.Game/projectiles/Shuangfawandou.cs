@@ -32,7 +32,8 @@ public class Shuangfawandou : trueBullet
     public override void Start()
     {
         circleCollider2D = GetComponent<CircleCollider2D>();
-        sprite = GetComponent<SpriteRenderer>();
+        // The template may point the renderer at an image child; by default it is the pea's own.
+        sprite ??= GetComponent<SpriteRenderer>();
         anim = GetComponent<Animator>();
         rb = GetComponent<Rigidbody2D>();
         SetVelocity(0);

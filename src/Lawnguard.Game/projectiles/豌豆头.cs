@@ -4,16 +4,13 @@ namespace Lawnguard.Game;
 /// The pea head: the two-star pea shooter's special shot. It drifts right at 1 unit per second and
 /// its clip spits a spray of 3 to 6 spreading peas from the shared pea pool at each
 /// <see cref="Shootbullet"/> event, then plays its "attack" and "disappear" stages. The head never
-/// makes the pea pool; it finds the one the shooters made. Once it has drifted off the lawn it is
-/// removed, so heads do not pile up outside the picture.
+/// makes the pea pool; it finds the one the shooters made. The head itself never ends its flight: its
+/// template removes it after its clips (a timed removal).
 /// <para>Relies on: a rigid body and an animator ("attack", "disappear") on its object, the
 /// <see cref="firepoint"/> child, and the object "Wandoupool(Clone)".</para>
 /// </summary>
 public class 豌豆头 : Behaviour
 {
-    /// <summary>Beyond this x the head has left the picture.</summary>
-    public const float RemoveX = 12f;
-
     public Animator? animat;
     public Rigidbody2D? Rb;
     public Transform? firepoint;
@@ -31,12 +28,6 @@ public class 豌豆头 : Behaviour
         Transform.Position = new Vector3(p.X, p.Y + 0.3f, 0);
         pool = Find(WandouPool.ObjectName);
         poolscp = pool?.GetComponent<WandouPool>();
-    }
-
-    public override void Update()
-    {
-        base.Update();
-        if (Transform.Position.X > RemoveX) Destroy(SceneObject);
     }
 
     /// <summary>Animation event: first stage over.</summary>
