@@ -36,6 +36,9 @@ public sealed class sun : Behaviour
     public string destinationTag = "sundestination";
     public Vector3 destinationPosition;
 
+    private SpriteRenderer[]? _renderers;
+    private bool _faded;
+
     public override void Start()
     {
         base.Start();
@@ -92,7 +95,7 @@ public sealed class sun : Behaviour
         // A collected token is on its way to the counter: fading it out now would lose its sun.
         if (hasbeencollected)
         {
-            if (spr != null && spr.color.A < 1) spr.color = Color.White;
+            if (_faded) SetAlpha(1);
             return;
         }
         if (isfallfromsky)
@@ -105,7 +108,7 @@ public sealed class sun : Behaviour
         if (t < 0) return;
         if (t <= fadeTime)
         {
-            if (spr != null) spr.color = new Color(1, 1, 1, 1 - t / fadeTime);
+            SetAlpha(1 - t / fadeTime);
             return;
         }
         Destroy(SceneObject);
@@ -156,6 +159,14 @@ public sealed class sun : Behaviour
             notbutstop = true;
         }
         if (hasbeencollected) { vy = 0; rb.gravityScale = 0; }
+    }
+
+    /// <summary>The whole token fades: the spinning picture and any other part of it.</summary>
+    private void SetAlpha(float a)
+    {
+        _faded = a < 1;
+        _renderers ??= GetComponentsInChildren<SpriteRenderer>();
+        foreach (var r in _renderers) if (r != null) r.color = new Color(1, 1, 1, a);
     }
 
     /// <summary>Turns the collider on (called by name 0.3 s after the token appears).</summary>

@@ -50,6 +50,9 @@ public class AllPlants : Behaviour
     public SpriteRenderer? imagespr;
     public BoxCollider2D? allcoll;
 
+    private readonly List<SpriteRenderer> _parts = new();
+    private readonly List<int> _partOffsets = new();
+
     public override void Awake()
     {
         base.Awake();
@@ -57,6 +60,7 @@ public class AllPlants : Behaviour
         spriteRenderer = GetComponent<SpriteRenderer>();
         anim = GetComponent<Animator>();
         allcoll = GetComponent<BoxCollider2D>();
+        FindParts();
         ChangeSpriteLayer();
         halfsize = new Vector2(length, wide);
         var p = Transform.Position;
@@ -71,6 +75,7 @@ public class AllPlants : Behaviour
             material = imagespr.material;
             if (spriteRenderer != null) imagespr.sortingOrder = spriteRenderer.sortingOrder;
         }
+        ShareMaterial();
     }
 
     public override void Update()
@@ -95,7 +100,7 @@ public class AllPlants : Behaviour
         if (o.Layer == Physics.NameToLayer("zombies"))
         {
             sbisbitting = true;
-            // PENDING(AllZombies): vehicle puncture by spike charges
+            if (o.CompareTag("car") && dicitimes >= 1) Puncture(other);
         }
     }
 
@@ -130,10 +135,42 @@ public class AllPlants : Behaviour
         orderinlayer = Transform.Position.Y * 100 + 50 + Random.Range(-10, 10);
         if (spriteRenderer != null) spriteRenderer.sortingOrder = -(int)MathF.Truncate(orderinlayer);
         if (hasimage && imagespr != null && spriteRenderer != null) imagespr.sortingOrder = spriteRenderer.sortingOrder;
+        OrderParts();
     }
 
     /// <summary>Recomputes the drawing order after the ground carrying the plant has settled.</summary>
     public void DelayChangeSpriteLayer() => Invoke(nameof(ChangeSpriteLayer), 1.3f);
+
+    /// <summary>
+    /// A plant drawn in parts (child renderers) keeps each part's order relative to the main
+    /// renderer, so the whole figure follows the drawing order of its row.
+    /// </summary>
+    private void FindParts()
+    {
+        _parts.Clear();
+        _partOffsets.Clear();
+        if (spriteRenderer == null) return;
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (r == spriteRenderer || r == imagespr) continue;
+            _parts.Add(r);
+            _partOffsets.Add(r.sortingOrder - spriteRenderer.sortingOrder);
+        }
+    }
+
+    private void OrderParts()
+    {
+        if (spriteRenderer == null) return;
+        for (int k = 0; k < _parts.Count; k++)
+            if (_parts[k] != null) _parts[k].sortingOrder = spriteRenderer.sortingOrder + _partOffsets[k];
+    }
+
+    /// <summary>The parts share the main material, so a bite flash lights the whole figure.</summary>
+    private void ShareMaterial()
+    {
+        if (material == null) return;
+        foreach (var r in _parts) if (r != null) r.material = material;
+    }
 
     private void BiteFlash()
     {
@@ -151,5 +188,16 @@ public class AllPlants : Behaviour
             Destroy(SceneObject);
         }
         else if (HP < -1000) Destroy(SceneObject);
+    }
+
+    /// <summary>A spike charge punctures a vehicle zombie that drives onto the plant.</summary>
+    private void Puncture(Collider2D car)
+    {
+        var zombie = car.SceneObject.GetComponentInParent<AllZombies>();
+        if (zombie == null) return;
+        zombie.HPzom -= 10000;
+        zombie.diekind = 0;
+        dicitimes -= 1;
+        SoundYinxiao.InstanceYinxiao(World)?.BallonboomAudio();
     }
 }

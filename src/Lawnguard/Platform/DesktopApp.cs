@@ -32,7 +32,8 @@ public static class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
 
-        var world = new World(Environment.TickCount, new RaylibInput()) { Content = content };
+        var world = new World(Environment.TickCount, new RaylibInput());
+        content.ApplyTo(world); // physics layers, their contacts and the sorting layers of project.yaml
         world.Log.Sink = line => { if (line.Level != LogLevel.Info) errors.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}"); };
         world.Screen.SetResolutionHandler = (w, h, full) =>
         {

@@ -24,6 +24,8 @@ public sealed class LevelSimDriver : ISimGameDriver
 
     public void Attach(World world)
     {
+        // The level's layers (and so its contacts and layer tests) come from the project settings.
+        if (world.Content is ContentLibrary content) content.ApplyTo(world);
         _level = new LevelDriver(world);
         if (_level.Controller == null) return;
         var o = world.CreateObject("sim observer");

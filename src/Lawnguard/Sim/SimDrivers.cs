@@ -3,11 +3,10 @@ using Lawnguard.Engine;
 namespace Lawnguard.Sim;
 
 /// <summary>
-/// Chooses the driver of a sim run. The game's level driver (plants, cards, zombies, outcome) goes
-/// here once it exists; until then every run uses <see cref="NullSimDriver"/>, which carries out no
-/// level action and reports each one as an error.
+/// Chooses the driver of a sim run: the game's level driver (plants, cards, zombies, outcome). In a
+/// scene without a level controller it answers as <see cref="NullSimDriver"/> does.
 /// </summary>
 public static class SimDrivers
 {
-    public static ISimGameDriver For(World world) => new NullSimDriver();
+    public static ISimGameDriver For(World world) => new LevelSimDriver(world);
 }

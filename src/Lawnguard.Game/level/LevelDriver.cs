@@ -1,0 +1,345 @@
+namespace Lawnguard.Game;
+
+/// <summary>
+/// Drives a running level from outside, through the same input path a player uses: it presses the
+/// picker's and the card strip's buttons, moves the cursor over tiles and holds the mouse buttons for
+/// a frame. Tests (through the level harness), `sim` scripts and the autoplay bot share it, so they
+/// all play the game as a player would. Lanes count from 1 at the top, columns from 1 at the left.
+/// <para>Relies on the world's input being a <see cref="ScriptedInput"/>, and on the level's objects:
+/// the controller (tag "wholescp"), the sun counter (tag "sundestination"), the main camera with
+/// <see cref="maincamera"/>, tiles with <see cref="groundplant"/>, picker buttons with
+/// <see cref="singlechoose"/> and card slots with <see cref="kacao"/> (each optional: without a
+/// button the driver calls the button's operation directly).</para>
+/// </summary>
+public sealed class LevelDriver
+{
+    private readonly List<Collider2D> _hits = new();
+    private List<List<groundplant>>? _lanes;
+
+    public LevelDriver(World world)
+    {
+        World = world;
+        Input = world.Input.Source as ScriptedInput
+            ?? throw new ArgumentException("the level driver needs a world whose input is a ScriptedInput", nameof(world));
+    }
+
+    public World World { get; }
+    public ScriptedInput Input { get; }
+
+    public 全局代码? Controller => World.Scene.FindWithTag("wholescp")?.GetComponent<全局代码>();
+    public Sunnumber? Counter => World.Scene.FindWithTag("sundestination")?.GetComponent<Sunnumber>();
+    public maincamera? Opening => World.Scene.FindWithTag("MainCamera")?.GetComponent<maincamera>();
+
+    /// <summary>The sun total at the counter (what planting pays from).</summary>
+    public int Sun
+    {
+        get => Counter?.sunnumerhere ?? 0;
+        set { if (Counter is { } c) c.sunnumerhere = value; }
+    }
+
+    // ------------------------------------------------------------------ time
+
+    public void Frames(int n)
+    {
+        for (int k = 0; k < n; k++) World.Step();
+    }
+
+    /// <summary>Steps whole frames until this much game time has passed (at the current time scale).</summary>
+    public void Seconds(float seconds)
+    {
+        float end = World.Clock.Time + seconds;
+        int guard = 0;
+        while (World.Clock.Time < end - 1e-4f && guard++ < 1_000_000)
+        {
+            World.Step();
+            if (World.Clock.TimeScale == 0) break;
+        }
+    }
+
+    /// <summary>Steps frames until the condition holds or the game time runs out; true when it held.</summary>
+    public bool Until(Func<bool> condition, float maxSeconds)
+    {
+        float end = World.Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            if (World.Clock.Time >= end) return false;
+            World.Step();
+        }
+        return true;
+    }
+
+    // ------------------------------------------------------------------ lawn geometry
+
+    /// <summary>Tiles by lane (top first) and column (left first), found from their positions.</summary>
+    public IReadOnlyList<IReadOnlyList<groundplant>> Lanes
+    {
+        get
+        {
+            if (_lanes == null || _lanes.Any(l => l.Any(t => t == null)))
+            {
+                var tiles = World.Scene.FindComponents<groundplant>();
+                _lanes = tiles
+                    .GroupBy(t => MathF.Round(t.Transform.Position.Y * 10) / 10)
+                    .OrderByDescending(g => g.Key)
+                    .Select(g => g.OrderBy(t => t.Transform.Position.X).ToList())
+                    .ToList();
+            }
+            return _lanes;
+        }
+    }
+
+    public groundplant? Tile(int lane, int column)
+    {
+        var lanes = Lanes;
+        if (lane < 1 || lane > lanes.Count) return null;
+        var row = lanes[lane - 1];
+        return column >= 1 && column <= row.Count ? row[column - 1] : null;
+    }
+
+    /// <summary>The lane (1 at the top) whose tiles are nearest to this height, or 0 without tiles.</summary>
+    public int LaneOf(float y)
+    {
+        var lanes = Lanes;
+        int best = 0;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < lanes.Count; i++)
+        {
+            if (lanes[i].Count == 0) continue;
+            float d = MathF.Abs(lanes[i][0].Transform.Position.Y - y);
+            if (d < bestD) { bestD = d; best = i + 1; }
+        }
+        return best;
+    }
+
+    /// <summary>The column (1 at the left) whose tiles are nearest to this x in a lane, or 0.</summary>
+    public int ColumnOf(int lane, float x)
+    {
+        var lanes = Lanes;
+        if (lane < 1 || lane > lanes.Count) return 0;
+        int best = 0;
+        float bestD = float.MaxValue;
+        var row = lanes[lane - 1];
+        for (int i = 0; i < row.Count; i++)
+        {
+            float d = MathF.Abs(row[i].Transform.Position.X - x);
+            if (d < bestD) { bestD = d; best = i + 1; }
+        }
+        return best;
+    }
+
+    // ------------------------------------------------------------------ cursor and keys
+
+    /// <summary>Puts the cursor over a world point (through the main camera).</summary>
+    public void MoveCursor(Vector2 world)
+    {
+        var cam = World.MainCamera;
+        Input.MouseScreenPosition = cam != null ? cam.WorldToScreen(world) : world;
+    }
+
+    /// <summary>A left press and release at a world point: held for one frame, released the next.</summary>
+    public void Click(Vector2 world)
+    {
+        MoveCursor(world);
+        Input.SetButton(MouseButton.Left, true);
+        World.Step();
+        Input.SetButton(MouseButton.Left, false);
+        World.Step();
+    }
+
+    /// <summary>A right press and release (drops the held card).</summary>
+    public void RightClick()
+    {
+        Input.SetButton(MouseButton.Right, true);
+        World.Step();
+        Input.SetButton(MouseButton.Right, false);
+        World.Step();
+    }
+
+    public void Key(Key key)
+    {
+        Input.Tap(key);
+        World.Step();
+    }
+
+    // ------------------------------------------------------------------ choosing phase
+
+    /// <summary>The picker button of a plant template, or null.</summary>
+    public singlechoose? PickerButton(string template) =>
+        AllComponents<singlechoose>().FirstOrDefault(b => b.thisbuttonsprefab is { } t && t.Name == template);
+
+    /// <summary>Components of a type on every object of the scene, shown or hidden.</summary>
+    public IEnumerable<T> AllComponents<T>() where T : class
+    {
+        foreach (var o in World.Scene.AllObjects)
+            if (o.IsAlive && o.GetComponent<T>() is { } c) yield return c;
+    }
+
+    /// <summary>Presses a plant's picker button (picks it into the rack, or takes it out again).</summary>
+    public bool Pick(string template)
+    {
+        var button = PickerButton(template);
+        if (button == null) return false;
+        Press(button.SceneObject, () => button.createprefabinthefarawayplace());
+        World.Step();
+        return true;
+    }
+
+    /// <summary>Presses the picker's start button (the controller's <c>letsrock</c>).</summary>
+    public void PressStart()
+    {
+        var c = Controller;
+        if (c == null) return;
+        var start = World.Scene.FindComponents<UiButton>().FirstOrDefault(b => b.onClick.Any(call => call.method == nameof(全局代码.letsrock)));
+        Press(start?.SceneObject, c.letsrock);
+        World.Step();
+    }
+
+    /// <summary>
+    /// Puts these plants in the rack (slot order), leaves the choosing phase and begins the battle
+    /// without the camera pans: the battle starts 2.5 s of game time later, after the card covers
+    /// have read their recharge times. Returns false when a plant has no picker button or the rack
+    /// did not fill to nine.
+    /// </summary>
+    public bool SkipOpening(IEnumerable<string> cards, float delay = 2.5f)
+    {
+        var c = Controller;
+        if (c == null) return false;
+        // The picker is shown, as at the end of the first pan, so that its buttons have started.
+        Opening?.chooseplants?.SetActive(true);
+        World.Step();
+        bool ok = true;
+        foreach (var card in cards) ok &= Pick(card);
+        World.Step();
+        if (!c.canstart) ok = false;
+        // A rack of fewer than nine still lets a headless run go on: the start press is skipped.
+        c.choosetime = false;
+        World.Step();
+        var cam = Opening;
+        if (cam != null) cam.Skipopening(delay);
+        else c.gamestart = true;
+        Until(() => c.gamestart, delay + 1);
+        return ok;
+    }
+
+    // ------------------------------------------------------------------ battle
+
+    /// <summary>The card slot (0-8) whose rack plant comes from this template, or −1.</summary>
+    public int SlotOf(string template)
+    {
+        for (int n = 0; n < 全局代码.CardCount; n++)
+            if (RackPlant(n) is { } p && (p.SceneObject.TemplateName == template || p.SceneObject.Name == template || p.SceneObject.Name == template + "(Clone)"))
+                return n;
+        return -1;
+    }
+
+    /// <summary>The live rack plant of a slot, or null.</summary>
+    public AllPlants? RackPlant(int slot)
+    {
+        _hits.Clear();
+        World.Physics.OverlapCircleAll(new Vector2(全局代码.RackPlantX, 全局代码.RackRowY(slot)), 全局代码.RackProbeRadius, _hits);
+        foreach (var h in _hits)
+            if (h.SceneObject.GetComponentInParent<AllPlants>() is { } p && p.Transform.Position.X > AllPlants.RackX) return p;
+        return null;
+    }
+
+    /// <summary>Touches card slot n (0-8) through its button, as a click does.</summary>
+    public void TouchCard(int slot)
+    {
+        var c = Controller;
+        if (c == null) return;
+        var button = World.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == slot);
+        Press(button?.SceneObject, () => c.Touchkacao(slot));
+    }
+
+    /// <summary>Touches the shovel button.</summary>
+    public void TouchShovel()
+    {
+        var c = Controller;
+        if (c == null) return;
+        var button = World.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == 9);
+        Press(button?.SceneObject, c.touchkacao10);
+    }
+
+    /// <summary>
+    /// Touches the card of a template (unless it is already held) and presses the tile. True when a
+    /// new plant stands on the tile afterwards.
+    /// </summary>
+    public bool Plant(string template, int lane, int column)
+    {
+        var c = Controller;
+        var tile = Tile(lane, column);
+        int slot = SlotOf(template);
+        if (c == null || tile == null || slot < 0) return false;
+        int before = PlantsOn(lane, column).Count;
+        if (!c.chokc[slot]) TouchCard(slot);
+        World.Step();
+        Click(tile.Transform.Position.XY());
+        return PlantsOn(lane, column).Count > before;
+    }
+
+    /// <summary>Takes the shovel (unless held) and presses the tile.</summary>
+    public bool Dig(int lane, int column)
+    {
+        var c = Controller;
+        var tile = Tile(lane, column);
+        if (c == null || tile == null || c.chanziobj == null) return false;
+        if (!c.chokc10) TouchShovel();
+        World.Step();
+        Click(tile.Transform.Position.XY());
+        return true;
+    }
+
+    /// <summary>Copies a template onto a lane at a world x (default: just right of the lawn).</summary>
+    public SceneObject? Spawn(string template, int lane, float? x = null)
+    {
+        var t = World.Content?.GetTemplate(template);
+        var first = Tile(lane, 1);
+        if (t == null || first == null) return null;
+        var row = Lanes[lane - 1];
+        float spawnX = x ?? row[^1].Transform.Position.X + 2.5f;
+        return World.Instantiate(t, new Vector3(spawnX, first.Transform.Position.Y, 0));
+    }
+
+    /// <summary>Every plant on the lawn (not the rack plants, not the shovel).</summary>
+    public List<AllPlants> LawnPlants() =>
+        World.Scene.FindComponents<AllPlants>()
+            .Where(p => p.Transform.Position.X <= AllPlants.RackX && p.SceneObject.CompareTag("plant"))
+            .ToList();
+
+    /// <summary>The lawn plants standing on a tile.</summary>
+    public List<AllPlants> PlantsOn(int lane, int column)
+    {
+        var tile = Tile(lane, column);
+        if (tile == null) return new List<AllPlants>();
+        var c = tile.Transform.Position;
+        float h = tile.groundsize / 2;
+        return LawnPlants().Where(p =>
+        {
+            var q = p.Transform.Position;
+            return MathF.Abs(q.X - c.X) <= h && q.Y >= c.Y - h && q.Y <= c.Y + h + 0.5f;
+        }).ToList();
+    }
+
+    /// <summary>Every sun token in the scene.</summary>
+    public List<sun> Tokens() => World.Scene.FindComponents<sun>();
+
+    /// <summary>Moves the cursor over every sun token once (collects them).</summary>
+    public int HoverTokens()
+    {
+        int n = 0;
+        foreach (var token in Tokens())
+        {
+            if (token.hasbeencollected) continue;
+            MoveCursor(token.Transform.Position.XY());
+            World.Step();
+            n++;
+        }
+        return n;
+    }
+
+    private static void Press(SceneObject? buttonObject, Action fallback)
+    {
+        if (buttonObject?.GetComponent<UiButton>() is { } b) b.Click();
+        else fallback();
+    }
+}
