@@ -22,6 +22,8 @@ public sealed class kacao : Behaviour
     public AllPlants? thisplant;
     public int kacaonumber;
 
+    private bool _lookedInBattle;
+
     public static readonly Color EmptyColor = new(1, 1, 1, 0.4f);
     public static readonly Color UnaffordableColor = new(0.7f, 0.7f, 0.7f, 1);
 
@@ -45,6 +47,7 @@ public sealed class kacao : Behaviour
         base.Update();
         if (globalscp == null || image == null) return;
         if (globalscp.choosetime) ShowRackCard();
+        else if (!_lookedInBattle) ShowCardOnceInBattle();
         if (globalscp.gamestart && kacaonumber < 9)
         {
             if (thisplant == null) FindPlant();
@@ -87,6 +90,18 @@ public sealed class kacao : Behaviour
     {
         if (Time.TimeScale == 0) return;
         SoundYinxiao.InstanceYinxiao(World)?.TouchchanziAudio();
+    }
+
+    /// <summary>
+    /// A strip that first appears after the choosing phase (a level that skips the opening) has not
+    /// seen its cards yet: it looks once, so a filled row never shows as an empty slot.
+    /// </summary>
+    private void ShowCardOnceInBattle()
+    {
+        _lookedInBattle = true;
+        if (kacaonumber >= 9 || image!.sprite != emptyobject) return;
+        FindImage();
+        if (choosenplant != null) image.color = Color.White;
     }
 
     private void ShowRackCard()
