@@ -657,9 +657,16 @@ public class AllZombies : Behaviour
         if (anim != null) anim.Speed = value;
     }
 
+    /// <summary>
+    /// The walking and standing velocity. During a lane change the vertical part is left to gravity,
+    /// so the zombie drops (or rises) onto the next lane in about half a second, before the drawing
+    /// order follows one second after the change began.
+    /// </summary>
     private void SetVelocity(Vector2 v)
     {
-        if (rb != null) rb.velocity = v;
+        if (rb == null) return;
+        if (isChangingline) v.Y = rb.velocity.Y;
+        rb.velocity = v;
     }
 
     private SceneObject? FindRequired(string name)
