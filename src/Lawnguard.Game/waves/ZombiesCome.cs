@@ -65,6 +65,12 @@ public sealed class ZombiesCome : Behaviour
     private 全局代码? _wholescp;
     private int _zombiesLayer = -1;
 
+    /// <summary>Zombies of released waves that are scheduled but not made yet.</summary>
+    private int _pending;
+
+    /// <summary>Zombies of released waves still waiting for their release delay.</summary>
+    public int PendingZombies => _pending;
+
     public override void Start()
     {
         base.Start();
@@ -136,7 +142,12 @@ public sealed class ZombiesCome : Behaviour
         nozombies = false;
     }
 
-    /// <summary>Counts the zombies on the lawn; an empty lawn shows the win once armed, else allows a hurry.</summary>
+    /// <summary>
+    /// Counts the zombies on the lawn; an empty lawn shows the win once armed, else allows a hurry.
+    /// The lawn counts as empty for a hurry only when no zombie of a released wave is still to come:
+    /// the release delays grow over the level, and a wave whose zombies have not appeared yet has
+    /// not been dealt with.
+    /// </summary>
     public void CountZombieNumbers()
     {
         usless = 0;
@@ -154,7 +165,7 @@ public sealed class ZombiesCome : Behaviour
             Show(win, nameof(win));
             CopyKillall();
         }
-        else if (nonwave >= 1 && cannozombies)
+        else if (nonwave >= 1 && cannozombies && _pending == 0)
         {
             nozombies = true;
             cannozombies = false;
@@ -172,6 +183,7 @@ public sealed class ZombiesCome : Behaviour
         for (int i = 0; i < count; i++)
         {
             Invoke(nameof(Comesingle), thistimet);
+            _pending++;
             thistimet += Random.Range(0f, 0.5f);
         }
     }
@@ -179,6 +191,7 @@ public sealed class ZombiesCome : Behaviour
     /// <summary>Makes one zombie of the running wave at a random lane, upgraded at random.</summary>
     public void Comesingle()
     {
+        if (_pending > 0) _pending--;
         if (!cancomezombie) return;
         if (rows.Length == 0 || LuZhang.Length == 0)
         {

@@ -150,6 +150,27 @@ public class ZombiesComeTests
     }
 
     [Fact]
+    public void A_wave_whose_zombies_are_still_to_come_is_not_an_empty_lawn()
+    {
+        // Wave 0's 12 zombies trickle in over a few seconds; wave 1 must not be hurried meanwhile.
+        var lv = new Level(times: [2, 60, 60, 100], numbers: [12, 1, 1, 0], maxwave: 4);
+        lv.L.BeginBattle();
+        lv.L.Seconds(2.1f);
+        Assert.True(lv.Spawner.PendingZombies > 0);
+        for (int i = 0; i < 12 && lv.Spawner.PendingZombies > 0; i++)
+        {
+            lv.KillAll(); // the player kills each zombie as it appears
+            lv.L.Seconds(0.5f);
+        }
+        Assert.Equal(1f, lv.Spawner.nonwave);
+        Assert.Equal(0, lv.Spawner.PendingZombies);
+
+        lv.KillAll();
+        lv.L.Seconds(4.5f); // now the wave is dealt with: the next one is hurried
+        Assert.Equal(2f, lv.Spawner.nonwave);
+    }
+
+    [Fact]
     public void The_huge_and_final_banners_show_once_their_wave_is_next_and_the_huge_banner_shows_twice()
     {
         var lv = new Level(times: [2, 4, 4, 4, 100], numbers: [1, 1, 1, 1, 0], maxwave: 5, huge1: 1, huge2: 3, final: 3);
