@@ -40,5 +40,7 @@ public sealed class Douququ : Behaviour
         p.suncost = 1;
         p.CDtime = 0;
         p.HP = p.HP < StrongHealth ? p.HP * HealthFactor : StrongResult;
+        // The ceiling follows, or the rack plant's next frame would clamp the new health away.
+        if (p.maxHP < p.HP) p.maxHP = p.HP;
     }
 }

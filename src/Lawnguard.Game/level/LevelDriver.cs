@@ -218,6 +218,7 @@ public sealed class LevelDriver
         if (cam != null) cam.Skipopening(delay);
         else c.gamestart = true;
         Until(() => c.gamestart, delay + 1);
+        World.Step(); // the card covers see the battle begin (sun producers' cards become ready)
         return ok;
     }
 

@@ -80,11 +80,13 @@ public sealed class groundplant : Behaviour
     }
 
     /// <summary>True when the cursor's world point lies in the tile (its edges included).</summary>
-    public bool CursorInside()
+    public bool CursorInside() => Inside(center, groundsize, Input.MouseWorldPosition.XY());
+
+    /// <summary>True when a point lies in the square of side <paramref name="size"/> around <paramref name="center"/>, edges included.</summary>
+    public static bool Inside(Vector2 center, float size, Vector2 point)
     {
-        var m = Input.MouseWorldPosition;
-        float h = groundsize / 2;
-        return m.X >= center.X - h && m.X <= center.X + h && m.Y >= center.Y - h && m.Y <= center.Y + h;
+        float h = size / 2;
+        return point.X >= center.X - h && point.X <= center.X + h && point.Y >= center.Y - h && point.Y <= center.Y + h;
     }
 
     public override void OnTriggerEnter(Collider2D other)
