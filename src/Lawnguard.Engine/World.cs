@@ -25,6 +25,9 @@ public sealed partial class World
     private bool _building;
     private bool _inFrame;
 
+    /// <summary>True while <see cref="Step"/> runs (physics queries refresh on every call outside a frame).</summary>
+    internal bool InFrame => _inFrame;
+
     public World(int seed = 1, IInputSource? input = null)
     {
         Clock = new GameClock();
@@ -302,6 +305,7 @@ public sealed partial class World
 
     internal void UnloadScene()
     {
+        Physics.Clear(); // first, so that tearing the scene down sends no trigger exits
         foreach (var o in Scene.AllObjects.ToArray())
             if (o.IsAlive && o.Transform.Parent == null) DestroyNow(o);
         _destroyQueue.Clear();

@@ -1,23 +1,369 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Lawnguard.Engine;
 
 /// <summary>
-/// PLACEHOLDER: the physics world (bodies, colliders, broadphase, contacts, queries, layers).
-/// Replaced by the full implementation.
+/// The physics of one world: bodies, colliders, named layers and their collision matrix, a grid
+/// broadphase, trigger contacts and queries.
+/// <para>Each fixed step (<see cref="Step"/>): bodies move (creation order), then every collider's
+/// world shape is refreshed and the grid rebuilt, then the overlapping pairs are found and diffed
+/// against the last step's: exits first, then begins, then stays, each in creation order of the
+/// pair's colliders (see PhysicsWorld.Contacts.cs).</para>
+/// <para>Queries see the shapes as of the last refresh: the last physics step of this frame, or the
+/// first query of a frame that had none. A collider that is added, enabled or activated is seen at
+/// once, one that is disabled or deactivated is gone at once; outside a frame (tests, scene
+/// building) every query refreshes first. <see cref="SyncTransforms"/> forces a refresh.</para>
+/// <para>Hot loops allocate nothing: buffers grow and are reused. Each collider has a slot (its
+/// proxy); slots are kept in creation order, so sorting pairs by slot is sorting by creation.</para>
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
+    private const int MaxCellsPerCollider = 64;
+
     private readonly World _world;
-    internal PhysicsWorld(World world) { _world = world; }
 
-    internal void Step(float dt) { }
-    internal void Clear() { }
+    private Proxy[] _proxies = new Proxy[256];
+    private int _proxyCount;
+    private int _deadCount;
+    private bool _orderDirty;
 
-    /// <summary>Every enabled collider of an active object containing the point; returns the count.</summary>
-    public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = ~0)
+    // Per-slot data read by the contact pass, kept apart from the proxies so that it stays in cache.
+    private Collider2D[] _slotCollider = new Collider2D[256];
+    private long[] _slotSerial = new long[256];
+    private int[] _slotContacts = new int[256];
+    private bool[] _slotListens = new bool[256];
+    private Convex[] _slotShape = new Convex[256];
+
+    private readonly UniformGrid _grid = new();
+    private int[] _oversized = new int[16];
+    private int _oversizedCount;
+    /// <summary>Colliders registered since the last sync: not in the grid yet, so queries test them one by one.</summary>
+    private int[] _recent = new int[16];
+    private int _recentCount;
+    private long _syncedFrame = -1;
+    private int _stamp;
+
+    private readonly List<Rigidbody2D?> _bodies = new();
+    private int _bodyTombstones;
+    private bool _bodiesUnsorted;
+
+    internal PhysicsWorld(World world)
     {
-        _ = _world;
-        return results.Count;
+        _world = world;
+        ResetLayers();
     }
+
+    /// <summary>Gravity of dynamic bodies, scaled by each body's gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Colliders currently taking part (enabled, on active objects).</summary>
+    public int ColliderCount => _proxyCount - _deadCount;
+
+    /// <summary>Bodies currently registered.</summary>
+    public int BodyCount => _bodies.Count - _bodyTombstones;
+
+    // ------------------------------------------------------------------ registration
+
+    internal void Register(Collider2D c)
+    {
+        if (c.ProxyIndex >= 0) return;
+        if (_proxyCount == _proxies.Length) GrowSlots();
+        int index = _proxyCount++;
+        if (index > 0 && _proxies[index - 1].Serial > c.Serial) _orderDirty = true;
+        ref var p = ref _proxies[index];
+        p = default;
+        p.Collider = c;
+        p.Serial = c.Serial;
+        p.Alive = true;
+        c.ProxyIndex = index;
+        Refresh(ref p);
+        SetSlot(index, ref p);
+        _slotContacts[index] = 0;
+        if (_recentCount == _recent.Length) Array.Resize(ref _recent, _recentCount * 2);
+        _recent[_recentCount++] = index;
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        int index = c.ProxyIndex;
+        if (index < 0) return;
+        _proxies[index].Alive = false;
+        _deadCount++;
+        bool touching = _slotContacts[index] > 0;
+        _slotContacts[index] = 0;
+        c.ProxyIndex = -1; // first: an exit callback may enable the collider again
+        if (touching) EndContactsOf(c);
+    }
+
+    internal void RegisterBody(Rigidbody2D b)
+    {
+        if (b.Slot >= 0) return;
+        if (_bodies.Count > 0 && _bodies[^1] is { } last && last.Serial > b.Serial) _bodiesUnsorted = true;
+        b.Slot = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void UnregisterBody(Rigidbody2D b)
+    {
+        if (b.Slot < 0) return;
+        _bodies[b.Slot] = null;
+        b.Slot = -1;
+        _bodyTombstones++;
+    }
+
+    private void GrowSlots()
+    {
+        int n = _proxies.Length * 2;
+        Array.Resize(ref _proxies, n);
+        Array.Resize(ref _slotCollider, n);
+        Array.Resize(ref _slotSerial, n);
+        Array.Resize(ref _slotContacts, n);
+        Array.Resize(ref _slotListens, n);
+        Array.Resize(ref _slotShape, n);
+    }
+
+    private void SetSlot(int i, ref Proxy p)
+    {
+        _slotCollider[i] = p.Collider;
+        _slotSerial[i] = p.Serial;
+        _slotListens[i] = p.ListensForStay;
+        _slotShape[i] = p.Shape;
+    }
+
+    // ------------------------------------------------------------------ stepping
+
+    /// <summary>One fixed step: move bodies, refresh shapes and the grid, then trigger contacts.</summary>
+    internal void Step(float dt)
+    {
+        Integrate(dt);
+        Sync();
+        UpdateContacts();
+    }
+
+    private void Integrate(float dt)
+    {
+        CompactBodies();
+        var g = Gravity;
+        var list = _bodies;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b == null || !b.simulated || b.bodyType == RigidbodyType2D.Static) continue;
+            var v = b.velocity;
+            if (b.bodyType == RigidbodyType2D.Dynamic && b.gravityScale != 0)
+            {
+                v += g * (b.gravityScale * dt);
+                b.velocity = v;
+            }
+            var t = b.Transform;
+            if (v.X != 0 || v.Y != 0)
+            {
+                var pos = t.Position;
+                t.Position = new Vector3(pos.X + v.X * dt, pos.Y + v.Y * dt, pos.Z);
+            }
+            if (b.angularVelocity != 0) t.Rotation += b.angularVelocity * dt;
+        }
+    }
+
+    private void CompactBodies()
+    {
+        if (_bodyTombstones > 0)
+        {
+            int w = 0;
+            for (int r = 0; r < _bodies.Count; r++)
+            {
+                var b = _bodies[r];
+                if (b == null) continue;
+                _bodies[w] = b;
+                b.Slot = w++;
+            }
+            _bodies.RemoveRange(w, _bodies.Count - w);
+            _bodyTombstones = 0;
+        }
+        if (_bodiesUnsorted)
+        {
+            var span = CollectionsMarshal.AsSpan(_bodies);
+            SortUtil.Sort(span, default(BodyOrder));
+            for (int i = 0; i < span.Length; i++) span[i]!.Slot = i;
+            _bodiesUnsorted = false;
+        }
+    }
+
+    /// <summary>Refreshes every collider's world shape, layer and body from its transform, and rebuilds the grid.</summary>
+    public void SyncTransforms() => Sync();
+
+    private void Sync()
+    {
+        if (_deadCount > 0)
+        {
+            int w = 0;
+            for (int r = 0; r < _proxyCount; r++)
+            {
+                if (!_proxies[r].Alive) continue;
+                if (w != r)
+                {
+                    _proxies[w] = _proxies[r];
+                    _slotContacts[w] = _slotContacts[r];
+                }
+                _proxies[w].Collider.ProxyIndex = w;
+                w++;
+            }
+            Array.Clear(_proxies, w, _proxyCount - w);
+            Array.Clear(_slotCollider, w, _proxyCount - w);
+            _proxyCount = w;
+            _deadCount = 0;
+        }
+        if (_orderDirty)
+        {
+            for (int i = 0; i < _proxyCount; i++) _proxies[i].ContactCount = _slotContacts[i];
+            SortUtil.Sort(_proxies.AsSpan(0, _proxyCount), default(ProxyOrder));
+            for (int i = 0; i < _proxyCount; i++)
+            {
+                _proxies[i].Collider.ProxyIndex = i;
+                _slotContacts[i] = _proxies[i].ContactCount;
+            }
+            _orderDirty = false;
+        }
+        _grid.Begin();
+        _oversizedCount = 0;
+        for (int i = 0; i < _proxyCount; i++)
+        {
+            ref var p = ref _proxies[i];
+            Refresh(ref p);
+            SetSlot(i, ref p);
+            InsertInGrid(i, ref p);
+        }
+        _grid.End();
+        _recentCount = 0;
+        _syncedFrame = _world.Clock.FrameCount;
+    }
+
+    /// <summary>Before a query: refresh unless this frame already did (outside a frame, always).</summary>
+    private void EnsureFresh()
+    {
+        if (!_world.InFrame || _syncedFrame != _world.Clock.FrameCount) Sync();
+    }
+
+    private void Refresh(ref Proxy p)
+    {
+        var c = p.Collider;
+        var o = c.SceneObject;
+        int layer = o.Layer;
+        if ((uint)layer >= MaxLayers) layer = 0;
+        p.Layer = layer;
+        p.LayerBit = 1u << layer;
+        p.CollideMask = _collides[layer];
+
+        // A body on the collider's own object stays its body while registered; others are looked up again.
+        var body = p.Body;
+        if (body == null || body.Slot < 0 || !ReferenceEquals(body.SceneObject, o)) body = PhysicsMath.FindBody(c.Transform);
+        var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
+        int components = o.ComponentList.Count + (bodyObject?.ComponentList.Count ?? 0) * 1000;
+        if (!ReferenceEquals(body, p.Body) || !ReferenceEquals(bodyObject, p.BodyObject) || components != p.ComponentStamp || !p.ListenKnown)
+        {
+            p.ListensForStay = HasStayHook(o) || (bodyObject != null && HasStayHook(bodyObject));
+            p.ComponentStamp = components;
+            p.ListenKnown = true;
+        }
+        p.Body = body;
+        p.BodyObject = bodyObject;
+        p.BodyId = body?.Slot ?? -1;
+        p.Excluded = body != null && !body.Simulating;
+        p.Moving = body != null && !p.Excluded && body.bodyType != RigidbodyType2D.Static;
+
+        c.ComputeWorld(PhysicsMath.WorldMatrix(c.Transform), scratch: false, out p.Shape, out p.Min, out p.Max);
+        p.Finite = float.IsFinite(p.Min.X) && float.IsFinite(p.Min.Y) && float.IsFinite(p.Max.X) && float.IsFinite(p.Max.Y);
+    }
+
+    /// <summary>Stays are the bulk of the callbacks and few behaviours take them: pairs where no side has the hook skip them.</summary>
+    private static bool HasStayHook(SceneObject o)
+    {
+        var list = o.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && (b.Hooks & HookFlags.TriggerStay) != 0) return true;
+        return false;
+    }
+
+    private void InsertInGrid(int index, ref Proxy p)
+    {
+        p.Oversized = false;
+        if (!p.Finite || p.Excluded) return;
+        UniformGrid.CellRange(p.Min, p.Max, out int x0, out int y0, out int x1, out int y1);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (cells > MaxCellsPerCollider)
+        {
+            p.Oversized = true;
+            if (_oversizedCount == _oversized.Length) Array.Resize(ref _oversized, _oversizedCount * 2);
+            _oversized[_oversizedCount++] = index;
+            return;
+        }
+        var entry = new GridEntry { Box = GridEntry.Pack(p.Min, p.Max), Proxy = index, BodyId = p.BodyId, Moving = p.Moving };
+        _grid.Add(entry, p.Layer, x0, y0, x1, y1);
+    }
+
+    /// <summary>Drops every collider, body and contact (scene unload); no callbacks run.</summary>
+    internal void Clear()
+    {
+        for (int i = 0; i < _proxyCount; i++)
+            if (_proxies[i].Alive) _proxies[i].Collider.ProxyIndex = -1;
+        Array.Clear(_proxies, 0, _proxyCount);
+        Array.Clear(_slotCollider, 0, _proxyCount);
+        _proxyCount = 0;
+        _deadCount = 0;
+        _orderDirty = false;
+        foreach (var b in _bodies) if (b != null) b.Slot = -1;
+        _bodies.Clear();
+        _bodyTombstones = 0;
+        _bodiesUnsorted = false;
+        _grid.Begin();
+        _grid.End();
+        _oversizedCount = 0;
+        _recentCount = 0;
+        ClearContacts();
+        _syncedFrame = -1;
+    }
+
+    private int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            for (int i = 0; i < _proxyCount; i++) _proxies[i].Stamp = 0;
+            _stamp = 1;
+        }
+        return _stamp;
+    }
+
+    private readonly struct ProxyOrder : IComparer<Proxy>
+    {
+        public int Compare(Proxy a, Proxy b) => a.Serial.CompareTo(b.Serial);
+    }
+
+    private readonly struct BodyOrder : IComparer<Rigidbody2D?>
+    {
+        public int Compare(Rigidbody2D? a, Rigidbody2D? b) => a!.Serial.CompareTo(b!.Serial);
+    }
+}
+
+/// <summary>What the physics world holds for one registered collider, refreshed at each sync.</summary>
+internal struct Proxy
+{
+    public Collider2D Collider;
+    public long Serial;
+    public Convex Shape;
+    public Vector2 Min, Max;
+    public int Layer;
+    public uint LayerBit, CollideMask;
+    public Rigidbody2D? Body;
+    /// <summary>The body's object when the body sits on an ancestor (it receives contacts too).</summary>
+    public SceneObject? BodyObject;
+    /// <summary>The body's slot, or -1: colliders of one body never touch.</summary>
+    public int BodyId;
+    public bool Alive, Excluded, Moving, Finite, Oversized;
+    /// <summary>Whether the collider's object or its body's object has a stay hook (looked up again when their components change).</summary>
+    public bool ListensForStay, ListenKnown;
+    public int ComponentStamp;
+    public int Stamp;
+    /// <summary>Carries the contact count through a re-sort of the slots.</summary>
+    public int ContactCount;
 }

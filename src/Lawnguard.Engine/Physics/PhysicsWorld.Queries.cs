@@ -1,0 +1,184 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Queries: point, circle, box (full size, angle in degrees), capsule and rays. They include
+/// triggers, skip disabled colliders and inactive objects, filter by a layer mask
+/// (<c>1 &lt;&lt; layer</c> bits), and list results in creation order of the colliders (rays: by
+/// distance, then creation order). "First" forms return the earliest created collider hit. The
+/// list forms clear the list, fill it and return the count without allocating; the array forms
+/// are for convenience.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider2D> _arrayScratch = new();
+    private readonly List<RaycastHit2D> _hitScratch = new();
+
+    // ------------------------------------------------------------------ point
+
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0) => First(Convex.Circle(point, 0), layerMask);
+
+    /// <summary>Every enabled collider of an active object containing the point; returns the count.</summary>
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = ~0) =>
+        All(Convex.Circle(point, 0), results, layerMask);
+
+    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = ~0) =>
+        ToArray(OverlapPointAll(point, _arrayScratch, layerMask));
+
+    // ------------------------------------------------------------------ circle
+
+    public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = ~0) =>
+        First(Convex.Circle(center, MathF.Abs(radius)), layerMask);
+
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = ~0) =>
+        All(Convex.Circle(center, MathF.Abs(radius)), results, layerMask);
+
+    public Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0) =>
+        ToArray(OverlapCircleAll(center, radius, _arrayScratch, layerMask));
+
+    // ------------------------------------------------------------------ box
+
+    /// <summary>A box of full <paramref name="size"/> centred on the point, turned by <paramref name="angle"/> degrees.</summary>
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle = 0, int layerMask = ~0) =>
+        First(Convex.Box(center, size, angle), layerMask);
+
+    public int OverlapBoxAll(Vector2 center, Vector2 size, float angle, List<Collider2D> results, int layerMask = ~0) =>
+        All(Convex.Box(center, size, angle), results, layerMask);
+
+    public Collider2D[] OverlapBoxAll(Vector2 center, Vector2 size, float angle = 0, int layerMask = ~0) =>
+        ToArray(OverlapBoxAll(center, size, angle, _arrayScratch, layerMask));
+
+    // ------------------------------------------------------------------ capsule
+
+    public Collider2D? OverlapCapsule(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle = 0, int layerMask = ~0) =>
+        First(Convex.Capsule(center, size, direction, angle), layerMask);
+
+    public int OverlapCapsuleAll(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, List<Collider2D> results, int layerMask = ~0) =>
+        All(Convex.Capsule(center, size, direction, angle), results, layerMask);
+
+    public Collider2D[] OverlapCapsuleAll(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle = 0, int layerMask = ~0) =>
+        ToArray(OverlapCapsuleAll(center, size, direction, angle, _arrayScratch, layerMask));
+
+    // ------------------------------------------------------------------ collider
+
+    /// <summary>Colliders overlapping another collider's current shape (itself and its body's colliders excluded).</summary>
+    public int OverlapCollider(Collider2D collider, List<Collider2D> results, int layerMask = ~0)
+    {
+        results.Clear();
+        collider.ComputeWorld(PhysicsMath.WorldMatrix(collider.Transform), scratch: true, out var shape, out var min, out var max);
+        var body = collider.AttachedRigidbody;
+        Collect(new QueryShape(shape, min, max, collider), layerMask, results, out _);
+        for (int i = results.Count - 1; i >= 0; i--)
+        {
+            var r = results[i];
+            if (ReferenceEquals(r, collider) || (body != null && ReferenceEquals(r.AttachedRigidbody, body))) results.RemoveAt(i);
+        }
+        return results.Count;
+    }
+
+    // ------------------------------------------------------------------ core
+
+    private Collider2D? First(in Convex q, int layerMask)
+    {
+        q.GetBounds(out var min, out var max);
+        Collect(new QueryShape(q, min, max, null), layerMask, null, out var first);
+        return first;
+    }
+
+    private int All(in Convex q, List<Collider2D> results, int layerMask)
+    {
+        results.Clear();
+        q.GetBounds(out var min, out var max);
+        Collect(new QueryShape(q, min, max, null), layerMask, results, out _);
+        return results.Count;
+    }
+
+    /// <summary>A query's piece; for an edge collider used as a query, the collider whose scratch points hold it.</summary>
+    private readonly struct QueryShape(in Convex shape, Vector2 min, Vector2 max, Collider2D? owner)
+    {
+        public readonly Convex Shape = shape;
+        public readonly Vector2 Min = min, Max = max;
+        public readonly Collider2D? Owner = owner;
+    }
+
+    private void Collect(in QueryShape q, int layerMask, List<Collider2D>? results, out Collider2D? first)
+    {
+        EnsureFresh();
+        first = null;
+        long firstSerial = long.MaxValue;
+        int stamp = NextStamp();
+        uint mask = (uint)layerMask;
+        if (!float.IsFinite(q.Min.X + q.Min.Y + q.Max.X + q.Max.Y)) return;
+        UniformGrid.CellRange(q.Min, q.Max, out int x0, out int y0, out int x1, out int y1);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (cells > 4L * Math.Max(16, _grid.CellCount))
+        {
+            for (int i = 0; i < _proxyCount; i++) Test(i, q, mask, stamp, results, ref first, ref firstSerial);
+        }
+        else
+        {
+            var entries = _grid.Entries;
+            var probe = GridEntry.Probe(GridEntry.Pack(q.Min, q.Max));
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                {
+                    int cell = _grid.FindCell(x, y);
+                    if (cell < 0) continue;
+                    for (uint layers = _grid.CellLayers(cell) & mask; layers != 0; layers &= layers - 1)
+                    {
+                        _grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int start, out int end);
+                        for (int e = start; e < end; e++)
+                        {
+                            ref var g = ref entries[e];
+                            if (GridEntry.Overlap(probe, g.Box)) Test(g.Proxy, q, mask, stamp, results, ref first, ref firstSerial);
+                        }
+                    }
+                }
+            for (int k = 0; k < _oversizedCount; k++) Test(_oversized[k], q, mask, stamp, results, ref first, ref firstSerial);
+            for (int k = 0; k < _recentCount; k++) Test(_recent[k], q, mask, stamp, results, ref first, ref firstSerial);
+        }
+        if (results != null && results.Count > 1) SortUtil.Sort(CollectionsMarshal.AsSpan(results), default(ColliderOrder));
+    }
+
+    private void Test(int index, in QueryShape q, uint mask, int stamp, List<Collider2D>? results, ref Collider2D? first, ref long firstSerial)
+    {
+        ref var p = ref _proxies[index];
+        if (p.Stamp == stamp) return;
+        p.Stamp = stamp;
+        if (!p.Alive || p.Excluded || !p.Finite || (p.LayerBit & mask) == 0) return;
+        if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y) return;
+        if (results == null && p.Serial >= firstSerial) return;
+        bool hit = q.Owner == null
+            ? PhysicsMath.Overlaps(p.Collider, p.Shape, q.Shape, scratch: false)
+            : OverlapsOwner(q, ref p);
+        if (!hit) return;
+        if (results != null) results.Add(p.Collider);
+        else { first = p.Collider; firstSerial = p.Serial; }
+    }
+
+    private static bool OverlapsOwner(in QueryShape q, ref Proxy p)
+    {
+        if (q.Shape.N > 0) return PhysicsMath.Overlaps(p.Collider, p.Shape, q.Shape, scratch: false);
+        if (q.Shape.N < 0) return false;
+        var pts = ((EdgeCollider2D)q.Owner!).WorldPoints(scratch: true);
+        float r = q.Shape.R;
+        if (pts.Length == 1) return PhysicsMath.Overlaps(p.Collider, p.Shape, Convex.Circle(pts[0], r), scratch: false);
+        for (int i = 0; i + 1 < pts.Length; i++)
+            if (PhysicsMath.Overlaps(p.Collider, p.Shape, Convex.Segment(pts[i], pts[i + 1], r), scratch: false)) return true;
+        return false;
+    }
+
+    private Collider2D[] ToArray(int count)
+    {
+        var a = count == 0 ? [] : _arrayScratch.ToArray();
+        _arrayScratch.Clear();
+        return a;
+    }
+
+    private readonly struct ColliderOrder : IComparer<Collider2D>
+    {
+        public int Compare(Collider2D? a, Collider2D? b) => a!.Serial.CompareTo(b!.Serial);
+    }
+}
