@@ -193,8 +193,8 @@ public sealed partial class World
             foreach (var c in batch)
             {
                 if (!c.IsAlive) continue;
-                if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
-                Guard(c, c.EngineDestroy);
+                if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
+                Guard(c, static x => x.EngineDestroy());
                 c.SceneObject.RemoveComponent(c);
                 c.MarkRemoved();
             }
@@ -220,8 +220,8 @@ public sealed partial class World
         foreach (var child in o.Transform.ChildList.ToArray()) DestroyTree(child.SceneObject);
         foreach (var c in o.ComponentList.ToArray())
         {
-            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
-            Guard(c, c.EngineDestroy);
+            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
+            Guard(c, static x => x.EngineDestroy());
         }
         Scene.Remove(o);
         o.IsAlive = false;
@@ -241,9 +241,9 @@ public sealed partial class World
         if (_building) return;
         var o = c.SceneObject;
         if (!o.ActiveInHierarchy) return;
-        if (o.Awoken) Guard(c, c.EngineAwake);
+        if (o.Awoken) Guard(c, static x => x.EngineAwake());
         else { ActivateTree(o); return; }
-        if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy) { c.EngineEnabled = true; Guard(c, c.EngineEnable); }
+        if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy) { c.EngineEnabled = true; Guard(c, static x => x.EngineEnable()); }
     }
 
     internal void OnComponentEnabledChanged(Component c)
@@ -253,39 +253,75 @@ public sealed partial class World
         if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy && o.Awoken)
         {
             c.EngineEnabled = true;
-            Guard(c, c.EngineEnable);
+            Guard(c, static x => x.EngineEnable());
         }
         else if (!c.EnabledRaw && c.EngineEnabled)
         {
             c.EngineEnabled = false;
-            Guard(c, c.EngineDisable);
+            Guard(c, static x => x.EngineDisable());
         }
     }
 
+    // Activation walks snapshots of the component and child lists (hooks may add or remove either);
+    // the snapshots are rented, so that pooled objects switching on and off allocate nothing.
     private void ActivateTree(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
-        var comps = o.ComponentList.ToArray();
-        if (!o.Awoken)
+        var comps = Snapshot(o.ComponentList, out int count);
+        try
         {
-            o.Awoken = true;
-            foreach (var c in comps) if (c.IsAlive) Guard(c, c.EngineAwake);
+            if (!o.Awoken)
+            {
+                o.Awoken = true;
+                for (int i = 0; i < count; i++) if (comps[i].IsAlive) Guard(comps[i], static x => x.EngineAwake());
+            }
+            for (int i = 0; i < count; i++)
+            {
+                var c = comps[i];
+                if (!o.ActiveInHierarchy) return;
+                if (c.IsAlive && c.EnabledRaw && !c.EngineEnabled) { c.EngineEnabled = true; Guard(c, static x => x.EngineEnable()); }
+            }
         }
-        foreach (var c in comps)
+        finally { Release(comps, count); }
+        var children = Snapshot(o.Transform.ChildList, out int n);
+        try
         {
-            if (!o.ActiveInHierarchy) return;
-            if (c.IsAlive && c.EnabledRaw && !c.EngineEnabled) { c.EngineEnabled = true; Guard(c, c.EngineEnable); }
+            for (int i = 0; i < n; i++)
+                if (children[i].SceneObject.ActiveSelf && o.ActiveInHierarchy) ActivateTree(children[i].SceneObject);
         }
-        foreach (var child in o.Transform.ChildList.ToArray())
-            if (child.SceneObject.ActiveSelf && o.ActiveInHierarchy) ActivateTree(child.SceneObject);
+        finally { Release(children, n); }
     }
 
     private void DeactivateTree(SceneObject o)
     {
-        foreach (var c in o.ComponentList.ToArray())
-            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, c.EngineDisable); }
-        foreach (var child in o.Transform.ChildList.ToArray())
-            if (child.SceneObject.ActiveSelf) DeactivateTree(child.SceneObject);
+        var comps = Snapshot(o.ComponentList, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (comps[i].EngineEnabled) { comps[i].EngineEnabled = false; Guard(comps[i], static x => x.EngineDisable()); }
+        }
+        finally { Release(comps, count); }
+        var children = Snapshot(o.Transform.ChildList, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (children[i].SceneObject.ActiveSelf) DeactivateTree(children[i].SceneObject);
+        }
+        finally { Release(children, n); }
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count) where T : class
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count) where T : class
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     // ------------------------------------------------------------------ scene building
@@ -411,9 +447,10 @@ public sealed partial class World
         catch (Exception ex) { ReportHookError(b, name, ex); }
     }
 
-    private void Guard(Component c, Action action)
+    /// <summary>Runs an engine step of a component; the step is a static lambda so that no delegate is made per call.</summary>
+    private void Guard(Component c, Action<Component> action)
     {
-        try { action(); }
+        try { action(c); }
         catch (Exception ex) { ReportHookError(c, "engine", ex); }
     }
 
@@ -443,9 +480,13 @@ public sealed partial class World
     public int SendMessage(SceneObject target, string method, object? arg = null, bool requireReceiver = false)
     {
         int n = 0;
-        foreach (var c in target.ComponentList.ToArray())
+        // Components leave the list only at the end-of-frame flush, so an index loop over the
+        // count at entry is safe and allocates nothing (animation events call this every loop).
+        var list = target.ComponentList;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            if (c is not Behaviour b || !b.IsAlive) continue;
+            if (list[i] is not Behaviour b || !b.IsAlive) continue;
             var entry = MethodCache.Find(b.GetType(), method);
             if (entry == null) continue;
             n++;
