@@ -40,16 +40,27 @@ internal sealed class ZombieLawn
         H.Copy(template ?? typeof(T).Name, new Vector3(x, LaneY(lane), 0)).GetComponent<T>()!;
 
     /// <summary>An ordinary walker that is not red-eyed (a red-eyed draw is replaced by the next one).</summary>
-    public Putong Walker(int lane = 3, float x = 2f)
+    public Putong Walker(int lane = 3, float x = 2f) => Plain<Putong>(lane, x);
+
+    /// <summary>A zombie of the kind whose red-eyed draw came out as asked (redEyed: the variant that bites for 160).</summary>
+    public T Plain<T>(int lane, float x, bool redEyed = false) where T : AllZombies
     {
-        while (true)
+        for (int tries = 0; tries < 500; tries++)
         {
-            var z = Spawn<Putong>(lane, x);
-            if (z.thisposs >= z.Superposs) return z;
+            var z = Spawn<T>(lane, x);
+            if (IsRedEyed(z) == redEyed) return z;
             z.Disappear();
             H.Frames(1);
         }
+        throw new InvalidOperationException("no such draw in 500 tries");
     }
+
+    private static bool IsRedEyed(AllZombies z) => z switch
+    {
+        Chuansongtietong c => c.distance == 2,
+        Luzhangzombie l => l.thisposs < l.Superposs,
+        _ => z.Eatdamage > 70,
+    };
 
     /// <summary>A plant body on the layer "plants" whose feet stand where a planted plant's do.</summary>
     public AllPlants Plant(int lane, float x, float hp)
@@ -72,32 +83,40 @@ internal sealed class ZombieLawn
     /// </summary>
     public void Shoot(AllZombies zombie, Action<trueBullet>? setup = null, string? tag = null)
     {
-        var o = Touching(zombie, "bullet", "PlantBullet", tag);
+        var p = zombie.Transform.Position;
+        ShootAt(new Vector3(p.X, p.Y + 0.5f, 0), setup, tag);
+    }
+
+    /// <summary>A projectile record made at a point (a shield in front of a zombie); gone two frames later.</summary>
+    public SceneObject ShootAt(Vector3 at, Action<trueBullet>? setup = null, string? tag = null)
+    {
+        var o = Touching(at, "bullet", "PlantBullet", tag);
         var b = o.AddComponent<trueBullet>();
         b.haspool = true;
         setup?.Invoke(b);
         o.SetActive(true);
         H.Frames(2);
         World.Destroy(o);
+        return o;
     }
 
     /// <summary>An object with a tag (an explosion, a mower, a wind) touching the zombie for two frames.</summary>
     public void Touch(AllZombies zombie, string tag)
     {
-        var o = Touching(zombie, tag, "Default", tag);
+        var p = zombie.Transform.Position;
+        var o = Touching(new Vector3(p.X, p.Y + 0.5f, 0), tag, "Default", tag);
         o.SetActive(true);
         H.Frames(2);
         World.Destroy(o);
     }
 
-    private SceneObject Touching(AllZombies zombie, string name, string layer, string? tag)
+    private SceneObject Touching(Vector3 at, string name, string layer, string? tag)
     {
         var o = World.CreateObject(name);
         o.SetActive(false);
         o.Layer = World.Physics.NameToLayer(layer);
         if (tag != null) o.Tag = tag;
-        var p = zombie.Transform.Position;
-        o.Position = new Vector3(p.X, p.Y + 0.5f, 0);
+        o.Position = at;
         o.AddComponent<CircleCollider2D>().radius = 0.1f;
         o.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         return o;
