@@ -68,7 +68,10 @@ public sealed class LevelSimDriver : ISimGameDriver
         if (!HasLevel) return _none.Plant(template, lane, column);
         if (_level!.Tile(lane, column) == null) return $"plant: no tile at lane {lane}, column {column}";
         if (_level.SlotOf(template) < 0) return $"plant: '{template}' is not in the card rack";
-        _level.Plant(template, lane, column);
+        // A refused planting (a recharging card, too little sun, a taken or wrong tile) is part of
+        // the game, not a script error; the log says so, so a level designer sees why.
+        if (!_level.Plant(template, lane, column))
+            _level.World.Log.Info($"sim: planting '{template}' at lane {lane}, column {column} was refused");
         return null;
     }
 
