@@ -188,22 +188,28 @@ public sealed partial class World
         }
         while (_componentDestroyQueue.Count > 0)
         {
-            var batch = _componentDestroyQueue.ToArray();
+            var batch = Snapshot(_componentDestroyQueue, out int count);
             _componentDestroyQueue.Clear();
-            foreach (var c in batch)
+            try
             {
-                if (!c.IsAlive) continue;
-                if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
-                Guard(c, static x => x.EngineDestroy());
-                c.SceneObject.RemoveComponent(c);
-                c.MarkRemoved();
+                for (int i = 0; i < count; i++)
+                {
+                    var c = batch[i];
+                    if (!c.IsAlive) continue;
+                    if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
+                    Guard(c, static x => x.EngineDestroy());
+                    c.SceneObject.RemoveComponent(c);
+                    c.MarkRemoved();
+                }
             }
+            finally { Release(batch, count); }
         }
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            var batch = Snapshot(_destroyQueue, out int count);
             _destroyQueue.Clear();
-            foreach (var o in batch) DestroyNow(o);
+            try { for (int i = 0; i < count; i++) DestroyNow(batch[i]); }
+            finally { Release(batch, count); }
         }
     }
 
@@ -217,12 +223,20 @@ public sealed partial class World
 
     private void DestroyTree(SceneObject o)
     {
-        foreach (var child in o.Transform.ChildList.ToArray()) DestroyTree(child.SceneObject);
-        foreach (var c in o.ComponentList.ToArray())
+        var children = Snapshot(o.Transform.ChildList, out int n);
+        try { for (int i = 0; i < n; i++) DestroyTree(children[i].SceneObject); }
+        finally { Release(children, n); }
+        var comps = Snapshot(o.ComponentList, out int count);
+        try
         {
-            if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
-            Guard(c, static x => x.EngineDestroy());
+            for (int i = 0; i < count; i++)
+            {
+                var c = comps[i];
+                if (c.EngineEnabled) { c.EngineEnabled = false; Guard(c, static x => x.EngineDisable()); }
+                Guard(c, static x => x.EngineDestroy());
+            }
         }
+        finally { Release(comps, count); }
         Scene.Remove(o);
         o.IsAlive = false;
         o.InScene = false;

@@ -158,6 +158,7 @@ public sealed class Animator : Component
         {
             _bound = c;
             _bindings = c == null ? [] : new ClipBinding?[c.States.Count];
+            if (c != null) BindAhead();
         }
         else if (c != null)
         {
@@ -175,6 +176,22 @@ public sealed class Animator : Component
         if (_values.Length != ps.Count) _values = new double[ps.Count];
         for (int i = 0; i < ps.Count; i++) _values[i] = ps[i].Default;
         if (c.DefaultState is { } d) Enter(d, 0);
+    }
+
+    /// <summary>
+    /// Binds every state's clip when the controller is taken, so that a state entered for the first
+    /// time in play (a pea's splat, a zombie's death) allocates nothing. A clip whose paths the object
+    /// lacks is left to be bound, and reported, when its state is entered.
+    /// </summary>
+    private void BindAhead()
+    {
+        var states = _bound!.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].Clip is not { } clip) continue;
+            var b = new ClipBinding(this, clip, report: false);
+            if (!b.Incomplete) _bindings[i] = b;
+        }
     }
 
     private void Sync()

@@ -21,7 +21,9 @@ internal sealed class ClipBinding
     /// <summary>True when some path did not resolve; the binding is then made again on the next activation.</summary>
     public readonly bool Incomplete;
 
-    public ClipBinding(Animator animator, AnimationClip clip)
+    /// <param name="report">False for a binding made ahead of time: a missing path is not reported then
+    /// (the binding is dropped and made again, with its report, when the state is entered).</param>
+    public ClipBinding(Animator animator, AnimationClip clip, bool report = true)
     {
         Clip = clip;
         var root = animator.Transform;
@@ -38,7 +40,7 @@ internal sealed class ClipBinding
                 if (t == null)
                 {
                     incomplete = true;
-                    animator.ReportContent($"path:{clip.Name}:{path}",
+                    if (report) animator.ReportContent($"path:{clip.Name}:{path}",
                         $"content error: clip '{clip.Name}' of '{animator.controller?.Name}' animates '{path}', but '{animator.SceneObject.Name}' has no such child");
                 }
             }
@@ -53,7 +55,7 @@ internal sealed class ClipBinding
             if (r == null)
             {
                 incomplete = true;
-                animator.ReportContent($"renderer:{clip.Name}:{path}",
+                if (report) animator.ReportContent($"renderer:{clip.Name}:{path}",
                     $"content error: clip '{clip.Name}' of '{animator.controller?.Name}' colours or switches the sprite of '{(path.Length == 0 ? animator.SceneObject.Name : path)}', which has no sprite renderer");
             }
             return r;

@@ -7,7 +7,9 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class Material : ICloneOnCopy
 {
-    private readonly Dictionary<string, float> _floats = new();
+    // Sized up front: the first hit flash of a zombie writes "_Alpha" into each of its materials, and
+    // that write must not allocate in the middle of a fight.
+    private readonly Dictionary<string, float> _floats = new(2);
     private readonly Dictionary<string, Color> _colors = new();
 
     public string Shader { get; set; } = "sprite";

@@ -16,13 +16,14 @@ public static class BenchRunner
 {
     public const int WarmupFrames = 120, MeasuredFrames = 600;
 
-    /// <summary>Scenes by name: a builder and the counts it reports. Game scenes are added here.</summary>
-    public static readonly List<(string name, Func<World> build, int zombies, int projectiles)> Scenes =
+    /// <summary>Scenes by name: a builder and the counts it reports (read after the run). Game scenes are added here.</summary>
+    public static readonly List<(string name, Func<World> build, Func<World, int> zombies, Func<World, int> projectiles)> Scenes =
     [
-        ("engine-stress", () => StressScene.Build(), StressScene.Walkers, StressScene.Shots),
+        ("engine-stress", () => StressScene.Build(), _ => StressScene.Walkers, _ => StressScene.Shots),
+        ("stress-lawn", () => StressLawn.Build(), StressLawn.LiveZombies, StressLawn.LivePeas),
     ];
 
-    public static BenchResult Measure(Func<World> build, int zombies, int projectiles, int frames = MeasuredFrames)
+    public static BenchResult Measure(Func<World> build, Func<World, int> zombies, Func<World, int> projectiles, int frames = MeasuredFrames)
     {
         var world = build();
         for (int i = 0; i < WarmupFrames; i++) world.Step(World.FrameTime);
@@ -43,7 +44,7 @@ public static class BenchRunner
         Array.Sort(times);
         using var proc = Process.GetCurrentProcess();
         return new BenchResult(frames, times[frames / 2], times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)],
-            (double)alloc / frames, proc.PeakWorkingSet64 / (1024.0 * 1024.0), zombies, projectiles,
+            (double)alloc / frames, proc.PeakWorkingSet64 / (1024.0 * 1024.0), zombies(world), projectiles(world),
             totalSeconds > 0 ? fixedSteps / totalSeconds : 0);
     }
 

@@ -40,3 +40,34 @@ public class PoolReleaseTests
         Assert.Equal(2, pool.RefusedReleases);
     }
 }
+
+/// <summary>Pooled objects go on and off many times a second (once a frame here): that must not make garbage.</summary>
+public class ActivationAllocationTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public int enables;
+        public override void OnEnable() => enables++;
+        public override void Update() { }
+    }
+
+    [Fact]
+    public void Switching_an_object_tree_off_and_on_allocates_nothing_after_warm_up()
+    {
+        var world = new World();
+        var root = world.CreateObject("pea");
+        var counter = root.AddComponent<Counter>();
+        root.AddComponent<CircleCollider2D>();
+        root.AddComponent<Rigidbody2D>();
+        var image = world.CreateObject("image", root.Transform);
+        image.AddComponent<SpriteRenderer>();
+        world.CreateObject("shape", world.CreateObject("shade", root.Transform).Transform).AddComponent<SpriteRenderer>();
+
+        for (int i = 0; i < 200; i++) { root.SetActive(false); root.SetActive(true); world.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) { root.SetActive(false); root.SetActive(true); world.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(301, counter.enables);
+        Assert.True(image.ActiveInHierarchy);
+    }
+}

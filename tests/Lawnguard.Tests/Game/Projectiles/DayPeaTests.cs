@@ -27,12 +27,12 @@ public class DayPeaTests
         var bites = h.World.Scene.Find("ZombieeatPool")!.GetComponent<ZombieeatPool>()!;
         Assert.Equal(3, bites.ZombieNumbersInScene);
         Assert.True(h.Until(() => walkers.All(w => !w.IsAlive), 60));
-        Assert.Equal(0, bites.ZombieNumbersInScene);
+        // The level's own waves may have sent zombies meanwhile: the count follows the live ones.
+        Assert.Equal(h.World.Scene.FindComponents<AllZombies>().Count, bites.ZombieNumbersInScene);
 
         var pool = pools[0].GetComponent<WandouPool>()!.Wandoubulletpool!;
-        h.Seconds(3); // the last peas leave the lawn or splat
         Assert.True(pool.CountAll > 0);
-        Assert.Equal(pool.CountAll, pool.CountInactive);
+        Assert.Equal(h.World.Scene.FindComponents<wandoubullet>().Count, pool.CountActive);
         Assert.Equal(0, pool.RefusedReleases);
         Assert.Empty(h.Errors);
     }
