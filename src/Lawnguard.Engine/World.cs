@@ -591,13 +591,26 @@ public sealed partial class World
     }
 }
 
-/// <summary>The screen (window) size in pixels, and whether the platform is a desktop.</summary>
+/// <summary>
+/// The screen (window) size in pixels, the display's size, whether the platform is a desktop, and
+/// the requests the game makes of the application (a new resolution, quitting).
+/// </summary>
 public sealed class ScreenInfo
 {
     public int Width { get; set; } = 1600;
     public int Height { get; set; } = 900;
     public bool FullScreen { get; set; }
     public bool IsMobilePlatform { get; set; }
+
+    /// <summary>The size of the display the window is on (what full screen covers).</summary>
+    public int DisplayWidth { get; set; } = 1920;
+    public int DisplayHeight { get; set; } = 1080;
+
+    /// <summary>True once the game asked to quit; the desktop program ends its loop, headless runs only record it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to quit.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Set by the desktop program: asks for a new window size or full screen.</summary>
     public Action<int, int, bool>? SetResolutionHandler { get; set; }

@@ -37,6 +37,8 @@ public static class DesktopApp
         world.Log.Sink = line => { if (line.Level != LogLevel.Info) errors.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}"); };
         world.Screen.SetResolutionHandler = (w, h, full) =>
         {
+            // Full screen takes the window's size as its mode, so the window grows to the display first.
+            if (full && !Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(Math.Max(320, w), Math.Max(180, h));
             if (full != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
             if (!full) Raylib.SetWindowSize(Math.Max(320, w), Math.Max(180, h));
         };
@@ -52,7 +54,7 @@ public static class DesktopApp
         SyncScreen(world);
         world.Scenes.LoadNow(level);
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.Screen.QuitRequested)
         {
             SyncScreen(world);
             SimRunner.ApplyLetterbox(world);
@@ -79,6 +81,9 @@ public static class DesktopApp
         world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
         world.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0) { world.Screen.DisplayWidth = mw; world.Screen.DisplayHeight = mh; }
     }
 
     /// <summary>Draws the world (already stepped to the moment) in a window and writes the frame to a PNG.</summary>
