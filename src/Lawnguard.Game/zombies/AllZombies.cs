@@ -104,6 +104,8 @@ public partial class AllZombies : Behaviour
     /// <summary>True once the zombie has been removed by <see cref="Disappear"/> (it goes at the end of the frame).</summary>
     protected bool Removed => _disappeared;
     private int _bulletLayer = -1;
+    /// <summary>The tint last written to the materials; an unchanged tint is not written again.</summary>
+    private float _writtenAlpha = float.NaN;
 
     public override void Awake()
     {
@@ -511,7 +513,8 @@ public partial class AllZombies : Behaviour
             alpha -= 0.3f * dt;
             if (alpha < 2.8f) alpha = 0;
         }
-        if (alpha < 0) return;
+        if (alpha < 0 || alpha == _writtenAlpha) return;
+        _writtenAlpha = alpha;
         foreach (var m in maters) m?.SetFloat("_Alpha", alpha);
     }
 

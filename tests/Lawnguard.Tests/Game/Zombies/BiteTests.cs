@@ -121,4 +121,54 @@ public class BiteTests
         lawn.H.Seconds(0.8f);
         Assert.Equal(stunned, a.HP);
     }
+
+    private static T Weapon<T>(ZombieLawn lawn, Vector3 at, Action<T> setup) where T : Behaviour, new()
+    {
+        var t = World.CreateDetached("weapon");
+        t.Layer = lawn.World.Physics.NameToLayer("zombieeat");
+        t.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+        t.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        setup(t.AddComponent<T>());
+        return lawn.World.Instantiate(t, at).GetComponent<T>()!;
+    }
+
+    [Fact]
+    public void A_giants_blow_area_hurts_the_plants_under_it_at_each_showing_and_hides_itself_a_tenth_later()
+    {
+        var lawn = new ZombieLawn();
+        var plants = new[] { lawn.Plant(3, 0, 1000), lawn.Plant(3, 0.6f, 1000) };
+        var blow = Weapon<Jurendaoxiaoshi>(lawn, new Vector3(0.3f, ZombieLawn.LaneY(3), 0), w =>
+        {
+            w.EatDamage = 300;
+            w.Speed = 0;
+            w.canlastlong = true;
+            w.cangouthroughplants = true;
+        });
+        lawn.H.Frames(3);
+        Assert.All(plants, p => Assert.Equal(700, p.HP));
+        lawn.H.Seconds(0.15f);
+        Assert.False(blow.SceneObject.ActiveSelf, "hidden 0.1 s after it was shown");
+        blow.SceneObject.SetActive(true);
+        lawn.H.Frames(3);
+        Assert.All(plants, p => Assert.Equal(400, p.HP));
+        lawn.H.Seconds(0.15f);
+        Assert.False(blow.SceneObject.ActiveSelf);
+        Assert.True(blow.IsAlive);
+    }
+
+    [Fact]
+    public void Zombie_fire_burns_any_plant_it_touches_and_leaves_a_flame_where_the_plant_stood()
+    {
+        var lawn = new ZombieLawn();
+        var plant = lawn.Plant(3, 0, 300);
+        var flame = World.CreateDetached("flame");
+        var fire = Weapon<FirePlants>(lawn, new Vector3(0, ZombieLawn.LaneY(3), 0), f => f.FirePrefab = flame);
+        lawn.H.Frames(3);
+        Assert.False(plant.IsAlive);
+        var left = lawn.World.Scene.Find("flame(Clone)");
+        Assert.NotNull(left);
+        var p = plant.Transform.Position;
+        Assert.Equal(new Vector3(p.X, p.Y + 0.1f, 1), left!.Position);
+        Assert.True(fire.IsAlive);
+    }
 }

@@ -294,4 +294,18 @@ public class WalkerTests
         Assert.False(zombie.IsAlive);
         Assert.Empty(lawn.DroppedParts());
     }
+
+    [Fact]
+    public void A_cone_splitter_exactly_on_a_lane_limit_neither_splits_nor_goes()
+    {
+        var lawn = new ZombieLawn();
+        var zombie = lawn.Spawn<Chaonengluzhang>(2, 3);
+        var p = zombie.Transform.Position;
+        zombie.Transform.Position = new Vector3(p.X, zombie.upmax, 0);
+        zombie.Fenlie();
+        lawn.H.Frames(2);
+        Assert.True(zombie.IsAlive);
+        Assert.Single(lawn.World.Scene.FindComponents<Chaonengluzhang>());
+        Assert.Equal(0, lawn.Requests("ChuansongAudio"));
+    }
 }
