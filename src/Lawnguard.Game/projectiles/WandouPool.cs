@@ -5,7 +5,8 @@ namespace Lawnguard.Game;
 /// the pool template at (40, 40, 0) and every later shooter and pea head finds it by name. Peas are
 /// the most frequent objects of a level, so they are recycled here instead of being copied and
 /// destroyed: up to 300 inactive peas are kept per pool.
-/// <para>The counts fields mirror the split-pea pool each frame for inspection only.</para>
+/// <para>The counts fields mirror the pea pool each frame, for inspection and for the sim's report
+/// (the split-pea pool has no user in the levels, so its counts would always read 0).</para>
 /// </summary>
 public class WandouPool : Behaviour
 {
@@ -33,10 +34,10 @@ public class WandouPool : Behaviour
     public override void Update()
     {
         base.Update();
-        if (Shuangfafenliebulletpool == null) return;
-        countAll = Shuangfafenliebulletpool.CountAll;
-        countActive = Shuangfafenliebulletpool.CountActive;
-        countInactive = Shuangfafenliebulletpool.CountInactive;
+        if (Wandoubulletpool == null) return;
+        countAll = Wandoubulletpool.CountAll;
+        countActive = Wandoubulletpool.CountActive;
+        countInactive = Wandoubulletpool.CountInactive;
     }
 
     /// <summary>

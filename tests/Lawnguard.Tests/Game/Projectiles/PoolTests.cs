@@ -42,6 +42,7 @@ public class PoolTests
 
         Assert.Equal(300, pool.Wandoubulletpool!.CountInactive);
         Assert.Equal(300, pool.Wandoubulletpool.CountAll);
+        Assert.Equal((300, 0, 300), (pool.countAll, pool.countActive, pool.countInactive));
         Assert.Equal(300, lawn.World.Scene.AllObjects.Count(o => o.GetComponent<wandoubullet>() != null));
         Assert.Empty(lawn.LivePeas());
     }
