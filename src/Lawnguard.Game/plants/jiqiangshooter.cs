@@ -78,11 +78,7 @@ public class jiqiangshooter : AllPlants
     }
 
     /// <summary>Animation event: the lane probe, a box ahead of the plant.</summary>
-    public void shoottrybullet()
-    {
-        var at = checkpoint != null ? checkpoint.Position : Transform.Position;
-        thereisazombie = Physics.OverlapBox(new Vector2(at.X, at.Y), halfsize, 0, zombies) != null;
-    }
+    public void shoottrybullet() => thereisazombie = LaneProbe.Box(this, checkpoint, zombies);
 
     /// <summary>Animation event, the ordinary attack: four straight peas in 0.12 s.</summary>
     public void shoottruebullet()

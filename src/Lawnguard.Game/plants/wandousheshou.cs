@@ -48,11 +48,7 @@ public class wandousheshou : AllPlants
     }
 
     /// <summary>Animation event: the lane probe, a box ahead of the plant.</summary>
-    public void shoottrybullet()
-    {
-        var at = checkpoint != null ? checkpoint.Position : Transform.Position;
-        thereisazombie = Physics.OverlapBox(new Vector2(at.X, at.Y), halfsize, 0, zombies) != null;
-    }
+    public void shoottrybullet() => thereisazombie = LaneProbe.Box(this, checkpoint, zombies);
 
     /// <summary>Animation event: one shot, a pooled pea (or, two-star, sometimes a pea head).</summary>
     public void shoottruebullet()
