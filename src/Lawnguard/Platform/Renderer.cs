@@ -131,7 +131,7 @@ public sealed class Renderer : IDisposable
                 case UiImage img: DrawImage(img, map, density); break;
                 case UiText text: DrawText(text, map); break;
                 case UiButton button: DrawButton(button, map, density); break;
-                case UiSlider slider: DrawSlider(slider, map); break;
+                case UiSlider slider: DrawSlider(slider, map, density); break;
             }
         }
     }
@@ -219,20 +219,55 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private static void DrawSlider(UiSlider s, CanvasMapping map)
+    /// <summary>
+    /// A slider: the track (its background sprite over the whole element, else a rounded band), the
+    /// fill up to the value (the fill sprite cut at the value, else a band in the fill colour) and, when
+    /// it takes the pointer, the handle (its sprite at its own shape, 1.8 times the element's height,
+    /// else a round knob).
+    /// </summary>
+    private void DrawSlider(UiSlider s, CanvasMapping map, float density)
     {
         var rect = map.CanvasToScreen(s.CanvasRect);
         var track = new Rect(rect.X, rect.Y + rect.Height * 0.3f, rect.Width, rect.Height * 0.4f);
-        Raylib.DrawRectangleRounded(ToRect(track), 1f, 8, ToRaylib(s.backgroundColor, false));
         float f = s.NormalizedValue;
-        if (f > 0) Raylib.DrawRectangleRounded(ToRect(new Rect(track.X, track.Y, track.Width * f, track.Height)), 1f, 8, ToRaylib(s.fillColor, false));
-        if (s.interactable)
+        if (s.backgroundSprite != null) SpriteQuad(s.backgroundSprite, rect, 1f, s.backgroundColor, density);
+        else Raylib.DrawRectangleRounded(ToRect(track), 1f, 8, ToRaylib(s.backgroundColor, false));
+        if (f > 0)
         {
-            var centre = new Vector2(rect.X + rect.Width * f, rect.Y + rect.Height / 2);
-            float radius = rect.Height * 0.5f;
-            Raylib.DrawCircleV(centre, radius + 2, ToRaylib(new EColor(0x3a / 255f, 0x24 / 255f, 0x12 / 255f, 1), false));
-            Raylib.DrawCircleV(centre, radius, ToRaylib(s.IsPressed ? Multiply(s.handleColor, new EColor(0.85f, 0.85f, 0.85f, 1)) : s.handleColor, false));
+            if (s.fillSprite != null) SpriteQuad(s.fillSprite, rect, f, s.fillColor, density);
+            else Raylib.DrawRectangleRounded(ToRect(new Rect(track.X, track.Y, track.Width * f, track.Height)), 1f, 8, ToRaylib(s.fillColor, false));
         }
+        if (!s.interactable) return;
+        var centre = new Vector2(rect.X + rect.Width * f, rect.Y + rect.Height / 2);
+        var handleTint = s.IsPressed ? Multiply(s.handleColor, new EColor(0.85f, 0.85f, 0.85f, 1)) : s.handleColor;
+        if (s.handleSprite is { } handle && handle.Size.Y > 0)
+        {
+            float h = rect.Height * 1.8f, w = h * handle.Size.X / handle.Size.Y;
+            SpriteQuad(handle, new Rect(centre.X - w / 2, centre.Y - h / 2, w, h), 1f, handleTint, density);
+            return;
+        }
+        float radius = rect.Height * 0.5f;
+        Raylib.DrawCircleV(centre, radius + 2, ToRaylib(new EColor(0x3a / 255f, 0x24 / 255f, 0x12 / 255f, 1), false));
+        Raylib.DrawCircleV(centre, radius, ToRaylib(handleTint, false));
+    }
+
+    /// <summary>Draws the left <paramref name="part"/> (0..1) of a sprite stretched over a screen rectangle.</summary>
+    private void SpriteQuad(Sprite sprite, Rect r, float part, EColor tint, float density)
+    {
+        var tex = _textures.Get(sprite, density);
+        var color = ToRaylib(tint, premultiply: true);
+        float x1 = r.X + r.Width * part;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(r.X, r.YMax);
+        Rlgl.TexCoord2f(part, 1); Rlgl.Vertex2f(x1, r.YMax);
+        Rlgl.TexCoord2f(part, 0); Rlgl.Vertex2f(x1, r.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
     }
 
     // ------------------------------------------------------------------ helpers
