@@ -14,7 +14,7 @@ public class Boluomizi : AllPlants
     public override void Awake()
     {
         anim = GetComponent<Animator>();
-        coll = GetComponent<BoxCollider2D>();
+        coll ??= GetComponent<BoxCollider2D>();
         if (!hasimage) material = spriteRenderer?.material;
         else if (imagespr != null)
         {

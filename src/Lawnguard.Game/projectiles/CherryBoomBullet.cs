@@ -20,8 +20,8 @@ public class CherryBoomBullet : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
-        BoxCollider2D = GetComponent<BoxCollider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
+        BoxCollider2D ??= GetComponent<BoxCollider2D>();
         SoundYinxiao.InstanceYinxiao(World)?.CherryBoomAudio();
     }
 

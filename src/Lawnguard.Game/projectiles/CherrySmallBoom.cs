@@ -19,8 +19,8 @@ public class CherrySmallBoom : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
-        BoxCollider2D = GetComponent<BoxCollider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
+        BoxCollider2D ??= GetComponent<BoxCollider2D>();
         var d = new Vector2(Random.Range(-1f, 1f), Random.Range(-1f, 1f));
         float length = d.Length();
         randomDirection = length > 0.00001f ? d / length : Vector2.Zero;

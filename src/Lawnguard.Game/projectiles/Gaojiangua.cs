@@ -15,8 +15,8 @@ public class Gaojiangua : trueBullet
     public override void Start()
     {
         base.Start();
-        Rb = GetComponent<Rigidbody2D>();
-        coll = GetComponent<BoxCollider2D>();
+        Rb ??= GetComponent<Rigidbody2D>();
+        coll ??= GetComponent<BoxCollider2D>();
     }
 
     /// <summary>Animation event: the landing.</summary>

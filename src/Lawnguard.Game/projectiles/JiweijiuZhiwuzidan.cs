@@ -13,7 +13,7 @@ public class JiweijiuZhiwuzidan : trueBullet
 
     public override void Start()
     {
-        coll = GetComponent<Collider2D>();
+        coll ??= GetComponent<Collider2D>();
         Invoke(nameof(Discoll), Half);
     }
 

@@ -17,8 +17,8 @@ public class Langkezhubullet : trueBullet
     public override void Start()
     {
         base.Start();
-        coll = GetComponent<Collider2D>();
-        rb = GetComponent<Rigidbody2D>();
+        coll ??= GetComponent<Collider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (isone) Invoke(nameof(tuci), LaunchDelay);
     }
 

@@ -15,7 +15,7 @@ public class LengdongguCommonBullet : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb != null) rb.velocity = new Vector2(truebulletspeed, 0);
         startx = Transform.Position.X + Range;
     }

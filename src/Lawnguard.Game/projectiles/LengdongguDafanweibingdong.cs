@@ -21,7 +21,7 @@ public class LengdongguDafanweibingdong : Behaviour
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         startx = FrostShot.Launch(this, rb, speed, distance);
     }
 

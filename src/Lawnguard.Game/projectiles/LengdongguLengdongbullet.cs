@@ -22,7 +22,7 @@ public class LengdongguLengdongbullet : Behaviour
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         startx = FrostShot.Launch(this, rb, speed, distance);
     }
 

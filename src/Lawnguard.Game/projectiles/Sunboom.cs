@@ -9,8 +9,8 @@ public class Sunboom : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
-        coll = GetComponent<BoxCollider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
+        coll ??= GetComponent<BoxCollider2D>();
     }
 
     public void enablecoll()

@@ -14,7 +14,7 @@ public class Wind : trueBullet
     public override void Start()
     {
         base.Start();
-        coll = GetComponent<Collider2D>();
+        coll ??= GetComponent<Collider2D>();
         Invoke(nameof(disappear), Life);
     }
 

@@ -33,8 +33,8 @@ public class WoguaAttack : trueBullet
     {
         base.Start();
         hasground = true;
-        rb = GetComponent<Rigidbody2D>();
-        coll = GetComponent<BoxCollider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
+        coll ??= GetComponent<BoxCollider2D>();
     }
 
     public void SetSpeed() => SetVelocity(new Vector2(speed, 0));

@@ -19,8 +19,8 @@ public class ZhusunBullet : trueBullet
     /// <summary>Creation step (no base step): takes its parts and rolls the one-star knock-back.</summary>
     public override void Start()
     {
-        coll = GetComponent<Collider2D>();
-        rb = GetComponent<Rigidbody2D>();
+        coll ??= GetComponent<Collider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (!isone) return;
         float r = Random.Value;
         thisposs = r;

@@ -13,7 +13,7 @@ public class ZhusunDamagebullet : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb != null) rb.velocity = new Vector2(truebulletspeed, 0);
     }
 }

@@ -10,7 +10,7 @@ public class Zhusuntwo : trueBullet
     public Collider2D? coll;
 
     /// <summary>Creation step (no base step): takes its collider.</summary>
-    public override void Start() => coll = GetComponent<Collider2D>();
+    public override void Start() => coll ??= GetComponent<Collider2D>();
 
     /// <summary>Animation event: the stab comes out of the ground.</summary>
     public void Enablecoll()

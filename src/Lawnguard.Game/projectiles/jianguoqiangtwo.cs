@@ -9,8 +9,8 @@ public class jianguoqiangtwo : trueBullet
     public override void Start()
     {
         base.Start();
-        rb = GetComponent<Rigidbody2D>();
-        BoxCollider2D = GetComponent<BoxCollider2D>();
+        rb ??= GetComponent<Rigidbody2D>();
+        BoxCollider2D ??= GetComponent<BoxCollider2D>();
         SoundYinxiao.InstanceYinxiao(World)?.JianguoqiangboomAudio();
     }
 }

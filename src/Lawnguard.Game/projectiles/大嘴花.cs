@@ -18,7 +18,7 @@ public class 大嘴花 : trueBullet
     {
         base.Start();
         damage = Damage;
-        rb = GetComponent<Rigidbody2D>();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb != null) rb.velocity = new Vector2(speed, 0);
         Invoke(nameof(disappear), t);
     }
