@@ -254,7 +254,11 @@ public sealed partial class World
     {
         if (_building) return;
         var o = c.SceneObject;
-        if (!o.ActiveInHierarchy) return;
+        if (!o.ActiveInHierarchy)
+        {
+            if (o.Awoken) c.AwakePending = true;
+            return;
+        }
         if (o.Awoken) Guard(c, static x => x.EngineAwake());
         else { ActivateTree(o); return; }
         if (c.EnabledRaw && !c.EngineEnabled && o.ActiveInHierarchy) { c.EngineEnabled = true; Guard(c, static x => x.EngineEnable()); }
@@ -288,6 +292,16 @@ public sealed partial class World
             {
                 o.Awoken = true;
                 for (int i = 0; i < count; i++) if (comps[i].IsAlive) Guard(comps[i], static x => x.EngineAwake());
+            }
+            else
+            {
+                // Components added while the object was inactive wake now, before their OnEnable.
+                for (int i = 0; i < count; i++)
+                    if (comps[i].AwakePending && comps[i].IsAlive)
+                    {
+                        comps[i].AwakePending = false;
+                        Guard(comps[i], static x => x.EngineAwake());
+                    }
             }
             for (int i = 0; i < count; i++)
             {

@@ -35,6 +35,9 @@ public abstract class Component
     /// <summary>True while the engine has this component enabled in an active object (its hooks run).</summary>
     internal bool EngineEnabled { get; set; }
 
+    /// <summary>Added to an inactive object that had already woken: its Awake runs at the next activation.</summary>
+    internal bool AwakePending { get; set; }
+
     public bool Enabled
     {
         get => _enabled;

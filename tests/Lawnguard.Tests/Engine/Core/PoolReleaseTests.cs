@@ -71,3 +71,29 @@ public class ActivationAllocationTests
         Assert.True(image.ActiveInHierarchy);
     }
 }
+
+/// <summary>A component added to an inactive object (a test fixture, a pool template being set up) still wakes.</summary>
+public class LateComponentAwakeTests
+{
+    private sealed class Waker : Behaviour
+    {
+        public List<string> calls = new();
+        public override void Awake() => calls.Add("Awake");
+        public override void OnEnable() => calls.Add("OnEnable");
+    }
+
+    [Fact]
+    public void A_component_added_while_its_woken_object_is_inactive_wakes_once_before_its_first_enable()
+    {
+        var world = new World();
+        var o = world.CreateObject("fixture"); // active: the object wakes at once
+        o.SetActive(false);
+        var waker = o.AddComponent<Waker>();
+        Assert.Empty(waker.calls);
+
+        o.SetActive(true);
+        o.SetActive(false);
+        o.SetActive(true);
+        Assert.Equal(["Awake", "OnEnable", "OnEnable"], waker.calls);
+    }
+}

@@ -149,4 +149,22 @@ public class PoolTests
         Assert.Equal(2, lawn.World.Scene.FindComponents<ThrowThings>().Count(p => p.SceneObject.ActiveInHierarchy));
         Assert.Single(lawn.World.Log.Errors, e => e.Contains("heights has no entry 99"));
     }
+
+    [Fact]
+    public void The_stand_alone_part_pool_hands_out_parts_and_mirrors_its_counts()
+    {
+        var lawn = new PeaLawn();
+        var o = lawn.World.CreateObject("parts");
+        o.SetActive(false);
+        var pool = o.AddComponent<ThrowThingsPool>();
+        pool.thisThrowthing = Lawnguard.Tests.Game.Harness.LevelHarness.Content.GetTemplate("Throwthingorigion");
+        o.SetActive(true);
+
+        pool.Createdamage(1, 2, 0);
+        pool.Createdamage(3, 2, 0);
+        lawn.H.Frames(1);
+        Assert.Equal((2, 2, 0), (pool.countAll, pool.countActive, pool.countInactive));
+        var part = lawn.World.Scene.FindComponents<ThrowThings>().First(p => p.pool == pool.thisThrowthingpool);
+        Assert.Equal(o.Transform, part.Transform.Parent);
+    }
 }
