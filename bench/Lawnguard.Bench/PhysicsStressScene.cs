@@ -26,11 +26,15 @@ public static class PhysicsStressScene
 
     public static float LaneY(int lane) => Bottom + (lane + 0.5f) * TileSize;
 
-    /// <summary>Fills the world's running scene; returns the number of colliders made.</summary>
-    public static int Build(World world, int zombies = 300, int projectiles = 1500, int seed = 12345, bool probes = true)
+    /// <summary>
+    /// Fills the world's running scene; returns the number of colliders made. With
+    /// <paramref name="allPairs"/> every layer pair makes contacts, as the content's project
+    /// settings have it today: projectiles then also touch each other.
+    /// </summary>
+    public static int Build(World world, int zombies = 300, int projectiles = 1500, int seed = 12345, bool probes = true, bool allPairs = false)
     {
         var physics = world.Physics;
-        physics.ConfigureLayers(Layers, IgnoredPairs);
+        physics.ConfigureLayers(Layers, allPairs ? [] : IgnoredPairs);
         int ground = physics.NameToLayer("Ground"), plantsLayer = physics.NameToLayer("plants");
         int zombieLayer = physics.NameToLayer("zombies"), bulletLayer = physics.NameToLayer("PlantBullet");
         var rng = new Random(seed);

@@ -20,23 +20,25 @@ int zombies = args.Length > 1 ? int.Parse(args[1]) : 300;
 int projectiles = args.Length > 2 ? int.Parse(args[2]) : 1500;
 
 Console.WriteLine($"physics stress: {zombies} zombies (2 circle probes each per frame), {projectiles} projectiles, {frames} frames at 60 Hz");
-var full = RunFrames(frames, zombies, projectiles, probes: true);
-Print("frame", full);
-var noProbes = RunFrames(frames, zombies, projectiles, probes: false);
+var full = RunFrames(frames, zombies, projectiles, probes: true, allPairs: false);
+Print("frame (projectiles kept apart from each other, tiles and plants by the layer matrix)", full);
+var noProbes = RunFrames(frames, zombies, projectiles, probes: false, allPairs: false);
 Print("frame without probes", noProbes);
 Console.WriteLine($"  probes cost about {(full.Median - noProbes.Median) * 1000:0} us per frame ({zombies * 2} circle queries)");
+var all = RunFrames(frames, zombies, projectiles, probes: true, allPairs: true);
+Print("frame with every layer pair making contacts", all);
 
 var copy = RunCopies(2000);
 Console.WriteLine($"copy of a 12-component template: median {copy.Median * 1000:0.0} us, p99 {copy.P99 * 1000:0.0} us, {copy.BytesPerFrame:0} bytes per copy");
 
-bool ok = full.Median < 1.0 && full.SteadyBytes == 0 && copy.Median * 1000 < 20;
+bool ok = full.Median < 1.0 && all.Median < 1.0 && full.SteadyBytes == 0 && all.SteadyBytes == 0 && copy.Median * 1000 < 20;
 Console.WriteLine(ok ? "targets met (frame < 1 ms median, no steady-state allocation, copy < 20 us)" : "TARGETS MISSED");
 return ok ? 0 : 1;
 
-static Stats RunFrames(int frames, int zombies, int projectiles, bool probes)
+static Stats RunFrames(int frames, int zombies, int projectiles, bool probes, bool allPairs)
 {
     var world = new World(1);
-    int colliders = PhysicsStressScene.Build(world, zombies, projectiles, probes: probes);
+    int colliders = PhysicsStressScene.Build(world, zombies, projectiles, probes: probes, allPairs: allPairs);
     int warmup = Math.Min(600, frames / 2);
     for (int i = 0; i < warmup; i++) world.Step();
     var times = new double[frames];

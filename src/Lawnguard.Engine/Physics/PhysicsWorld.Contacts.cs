@@ -20,23 +20,30 @@ namespace Lawnguard.Engine;
 /// that are still active and not being destroyed: the surviving side hears of a destroyed
 /// collider, the destroyed side never does. Pairs of that collider still waiting in the pass are
 /// dropped, and enabling it again gives a new begin at the next step.</para>
+/// <para>A contact is stored as one sorted 64-bit key, the creation serials of its two colliders
+/// (lower first, 32 bits each), with a byte of flags; the diff is a merge of two sorted runs.</para>
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private Contact[] _contacts = new Contact[256];
+    private const byte Alive = 1, Begun = 2, BegunNow = 4, WantsStay = 8, State = Alive | Begun | BegunNow;
+
+    private long[] _keys = new long[256];
+    private byte[] _flags = new byte[256];
     private int _contactCount;
-    private Contact[] _nextContacts = new Contact[256];
-    /// <summary>How far <see cref="_nextContacts"/> still holds entries from an earlier step.</summary>
-    private int _staleNext;
-    private Contact[] _exits = new Contact[64];
-    private int _exitCount;
-    private Contact[] _pendingExits = new Contact[32];
-    private int _pendingExitCount;
-    private int[] _candidates = new int[64];
-    private long[] _pairKeys = new long[512];
+    private long[] _nextKeys = new long[256];
+    private byte[] _nextFlags = new byte[256];
+    /// <summary>This step's pairs as slot pairs, sorted.</summary>
     private long[] _pairSorted = new long[512];
+    /// <summary>The slot pair of each contact (aligned with <see cref="_keys"/>); a sync that renumbers slots renumbers these.</summary>
+    private long[] _contactSlots = new long[512];
+    private long[] _pairKeys = new long[512];
     private int _pairCount;
     private int[] _bucketStart = new int[257];
+    private int[] _candidates = new int[64];
+    private long[] _exits = new long[64];
+    private int _exitCount;
+    private Collider2D[] _pendingA = new Collider2D[32], _pendingB = new Collider2D[32];
+    private int _pendingExitCount;
     private bool _inPass, _flushing;
 
     /// <summary>Number of live contacts (begun or waiting for their begin).</summary>
@@ -45,10 +52,13 @@ public sealed partial class PhysicsWorld
         get
         {
             int n = 0;
-            for (int i = 0; i < _contactCount; i++) if (_contacts[i].Alive) n++;
+            for (int i = 0; i < _contactCount; i++) if ((_flags[i] & Alive) != 0) n++;
             return n;
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Key(long serialA, long serialB) => ((long)(uint)serialA << 32) | (uint)serialB;
 
     private void UpdateContacts()
     {
@@ -110,37 +120,42 @@ public sealed partial class PhysicsWorld
     {
         if (_candidates.Length < b1 - b0) _candidates = new int[Math.Max(b1 - b0, _candidates.Length * 2)];
         var candidates = _candidates;
+        var shapes = _slotShape;
         for (int i = a0; i < a1; i++)
         {
             ref var a = ref entries[i];
             var probe = GridEntry.Probe(a.Box);
-            bool moving = a.Moving;
+            int moving = a.Moving ? 1 : 0;
             int n = 0;
             for (int j = same ? i + 1 : b0; j < b1; j++)
             {
                 ref var b = ref entries[j];
                 candidates[n] = j;
-                n += (GridEntry.Overlap(probe, b.Box) & (moving | b.Moving)) ? 1 : 0;
+                // all four lanes pass: mask 0b1111, and (mask + 1) >> 4 is 1; anything less gives 0
+                uint lanes = Vector128.GreaterThanOrEqual(probe, b.Box).ExtractMostSignificantBits();
+                n += (int)((lanes + 1) >> 4) & (moving | Unsafe.As<bool, byte>(ref b.Moving));
             }
             for (int k = 0; k < n; k++)
             {
                 ref var b = ref entries[candidates[k]];
                 // A pair sharing several cells is handled in the cell of its overlap's lower-left corner.
-                var low = Vector128.Max(a.Box, b.Box);
-                if (UniformGrid.Cell(low.GetElement(0)) != cx || UniformGrid.Cell(low.GetElement(1)) != cy) continue;
-                TestPair(ref a, ref b);
+                if (a.Spans | b.Spans)
+                {
+                    var low = Vector128.Max(a.Box, b.Box);
+                    if (UniformGrid.Cell(low.GetElement(0)) != cx || UniformGrid.Cell(low.GetElement(1)) != cy) continue;
+                }
+                if (a.BodyId >= 0 && a.BodyId == b.BodyId) continue;
+                bool hit;
+                if (a.Kind != 0 && b.Kind != 0) hit = GridEntry.SimpleOverlap(a, b);
+                else
+                {
+                    ref var sa = ref shapes[a.Proxy];
+                    ref var sb = ref shapes[b.Proxy];
+                    hit = sa.N > 0 && sb.N > 0 ? Geometry2D.Overlaps(sa, sb) : ProxiesOverlap(a.Proxy, b.Proxy);
+                }
+                if (hit) AddPair(a.Proxy, b.Proxy);
             }
         }
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void TestPair(ref GridEntry a, ref GridEntry b)
-    {
-        if (a.BodyId >= 0 && a.BodyId == b.BodyId) return;
-        ref var sa = ref _slotShape[a.Proxy];
-        ref var sb = ref _slotShape[b.Proxy];
-        bool hit = sa.N > 0 && sb.N > 0 ? Geometry2D.Overlaps(sa, sb) : ProxiesOverlap(a.Proxy, b.Proxy);
-        if (hit) AddPair(a.Proxy, b.Proxy);
     }
 
     private bool ProxiesOverlap(int ia, int ib)
@@ -150,107 +165,113 @@ public sealed partial class PhysicsWorld
         return PhysicsMath.Overlaps(pa.Collider, pa.Shape, pb.Collider, pb.Shape);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddPair(int ia, int ib)
     {
         if (_pairCount == _pairKeys.Length) Array.Resize(ref _pairKeys, _pairCount * 2);
-        int lo = Math.Min(ia, ib), hi = Math.Max(ia, ib);
-        _pairKeys[_pairCount++] = ((long)lo << 32) | (uint)hi;
+        _pairKeys[_pairCount++] = ia < ib ? ((long)ia << 32) | (uint)ib : ((long)ib << 32) | (uint)ia;
     }
 
-    /// <summary>Orders pairs by (first, second) proxy index, which is creation order: a counting sort on the first.</summary>
+    /// <summary>
+    /// Orders pairs by (first, second) slot, which is creation order: two stable counting passes, on
+    /// the second slot and then on the first.
+    /// </summary>
     private void SortPairs()
     {
         int n = _pairCount, buckets = _proxyCount + 1;
         if (_pairSorted.Length < n) _pairSorted = new long[_pairKeys.Length];
+        if (_contactSlots.Length < _pairSorted.Length) Array.Resize(ref _contactSlots, _pairSorted.Length);
         if (_bucketStart.Length < buckets + 1) _bucketStart = new int[Math.Max(buckets + 1, _bucketStart.Length * 2)];
+        CountingPass(_pairKeys, _pairSorted, n, buckets, shift: 0);
+        CountingPass(_pairSorted, _pairKeys, n, buckets, shift: 32);
+        (_pairKeys, _pairSorted) = (_pairSorted, _pairKeys);
+    }
+
+    private void CountingPass(long[] from, long[] to, int n, int buckets, int shift)
+    {
         var start = _bucketStart;
         Array.Clear(start, 0, buckets + 1);
-        for (int i = 0; i < n; i++) start[(int)(_pairKeys[i] >> 32) + 1]++;
+        for (int i = 0; i < n; i++) start[(int)(uint)(from[i] >> shift) + 1]++;
         for (int b = 1; b <= buckets; b++) start[b] += start[b - 1];
         for (int i = 0; i < n; i++)
         {
-            long k = _pairKeys[i];
-            _pairSorted[start[(int)(k >> 32)]++] = k;
-        }
-        // start[b] now holds the end of bucket b; sort each bucket on the second index.
-        int from = 0;
-        for (int b = 0; b < buckets && from < n; b++)
-        {
-            int to = start[b];
-            if (to - from > 1) SortUtil.Sort(_pairSorted.AsSpan(from, to - from), default(LongOrder));
-            from = to;
+            long k = from[i];
+            to[start[(int)(uint)(k >> shift)]++] = k;
         }
     }
 
     private void DiffPairs()
     {
-        var prev = _contacts;
-        int prevCount = _contactCount;
+        int n = _pairCount;
+        if (_nextKeys.Length < n)
+        {
+            _nextKeys = new long[Math.Max(n, _nextKeys.Length * 2)];
+            _nextFlags = new byte[_nextKeys.Length];
+        }
         var counts = _slotContacts;
         Array.Clear(counts, 0, _proxyCount);
-        if (_nextContacts.Length < _pairCount)
-        {
-            _nextContacts = new Contact[Math.Max(_pairCount, _nextContacts.Length * 2)];
-            _staleNext = 0;
-        }
-        var next = _nextContacts;
-        var colliders = _slotCollider;
         var serials = _slotSerial;
-        var listens = _slotListens;
-        for (int i = 0; i < _pairCount; i++)
+        var hooks = _slotHooks;
+        var next = _nextKeys;
+        var nextFlags = _nextFlags;
+        for (int i = 0; i < n; i++)
         {
             long k = _pairSorted[i];
             int a = (int)(k >> 32), b = (int)(uint)k;
-            // Field by field: a whole-struct copy of a contact goes through a slow bulk copy helper.
-            ref var c = ref next[i];
-            c.A = colliders[a];
-            c.B = colliders[b];
-            c.SerialA = serials[a];
-            c.SerialB = serials[b];
-            c.Alive = true;
-            c.Begun = false;
-            c.BegunNow = false;
-            c.WantsStay = listens[a] | listens[b];
+            next[i] = Key(serials[a], serials[b]);
+            nextFlags[i] = ((hooks[a] | hooks[b]) & HookFlags.TriggerStay) != 0 ? (byte)(Alive | WantsStay) : Alive;
             counts[a]++;
             counts[b]++;
         }
-        int nextCount = _pairCount;
 
+        var prev = _keys;
+        var prevFlags = _flags;
+        int prevCount = _contactCount;
         _exitCount = 0;
         int p = 0, q = 0;
-        while (p < prevCount || q < nextCount)
+        while (p < prevCount && q < n)
         {
-            int cmp = p == prevCount ? 1 : q == nextCount ? -1 : Compare(prev[p], next[q]);
-            if (cmp < 0)
+            long kp = prev[p], kq = next[q];
+            if (kp < kq)
             {
-                if (prev[p].Alive && prev[p].Begun) AddExit(prev[p]);
+                if ((prevFlags[p] & State) == (Alive | Begun)) AddExit(_contactSlots[p]);
                 p++;
             }
-            else if (cmp > 0) q++;
+            else if (kp > kq) q++;
             else
             {
-                next[q].Begun = prev[p].Alive && prev[p].Begun;
+                if ((prevFlags[p] & State) == (Alive | Begun)) nextFlags[q] |= Begun;
                 p++; q++;
             }
         }
-        // Drop references past the new end of each buffer only (the rest is overwritten next step).
-        if (_staleNext > nextCount) Array.Clear(next, nextCount, _staleNext - nextCount);
-        _staleNext = prevCount;
-        _nextContacts = prev;
-        _contacts = next;
-        _contactCount = nextCount;
+        for (; p < prevCount; p++)
+            if ((prevFlags[p] & State) == (Alive | Begun)) AddExit(_contactSlots[p]);
+
+        (_contactSlots, _pairSorted) = (_pairSorted, _contactSlots);
+        _nextKeys = prev;
+        _nextFlags = prevFlags;
+        _keys = next;
+        _flags = nextFlags;
+        _contactCount = n;
     }
 
-    private static int Compare(in Contact a, in Contact b)
-    {
-        int c = a.SerialA.CompareTo(b.SerialA);
-        return c != 0 ? c : a.SerialB.CompareTo(b.SerialB);
-    }
-
-    private void AddExit(in Contact c)
+    private void AddExit(long slots)
     {
         if (_exitCount == _exits.Length) Array.Resize(ref _exits, _exitCount * 2);
-        _exits[_exitCount++] = c;
+        _exits[_exitCount++] = slots;
+    }
+
+    /// <summary>After a sync moved slots: renumbers the contacts' slot pairs (a removed slot becomes -1).</summary>
+    private void RemapContactSlots(int[] newSlotOf)
+    {
+        for (int i = 0; i < _contactCount; i++)
+        {
+            long s = _contactSlots[i];
+            int a = (int)(s >> 32), b = (int)(uint)s;
+            a = a >= 0 ? newSlotOf[a] : -1;
+            b = b >= 0 ? newSlotOf[b] : -1;
+            _contactSlots[i] = ((long)a << 32) | (uint)b;
+        }
     }
 
     // ------------------------------------------------------------------ callbacks
@@ -260,33 +281,76 @@ public sealed partial class PhysicsWorld
         _inPass = true;
         try
         {
-            for (int i = 0; i < _exitCount; i++) DeliverPair(_exits[i], TriggerPhase.Exit);
-            Array.Clear(_exits, 0, _exitCount);
+            for (int i = 0; i < _exitCount; i++)
+            {
+                long k = _exits[i];
+                DeliverSlots((int)(k >> 32), (int)(uint)k, TriggerPhase.Exit, HookFlags.TriggerExit);
+            }
             _exitCount = 0;
-            // Callbacks may end contacts (marking them dead) but never add or move any.
+            // Callbacks may end contacts (clearing their Alive flag) but never add or move any.
             for (int i = 0; i < _contactCount; i++)
             {
-                ref var c = ref _contacts[i];
-                if (!c.Alive || c.Begun) continue;
-                c.Begun = true;
-                c.BegunNow = true;
-                DeliverPair(c, TriggerPhase.Enter);
+                byte f = _flags[i];
+                if ((f & State) != Alive) continue;
+                _flags[i] = (byte)(f | Begun | BegunNow);
+                DeliverAt(i, TriggerPhase.Enter, HookFlags.TriggerEnter);
             }
             for (int i = 0; i < _contactCount; i++)
             {
-                ref var c = ref _contacts[i];
-                if (c.BegunNow) { c.BegunNow = false; continue; }
-                if (c.Alive && c.WantsStay) DeliverPair(c, TriggerPhase.Stay);
+                byte f = _flags[i];
+                if ((f & BegunNow) != 0) { _flags[i] = (byte)(f & ~BegunNow); continue; }
+                if ((f & (State | WantsStay)) == (Alive | Begun | WantsStay)) DeliverAt(i, TriggerPhase.Stay, HookFlags.TriggerStay);
             }
         }
         finally { _inPass = false; }
         FlushPendingExits();
     }
 
-    private void DeliverPair(in Contact c, TriggerPhase phase)
+    private void DeliverAt(int i, TriggerPhase phase, HookFlags hook)
     {
-        Tell(c.A.SceneObject, BodyObjectOf(c.A), c.B, phase);
-        Tell(c.B.SceneObject, BodyObjectOf(c.B), c.A, phase);
+        long s = _contactSlots[i];
+        DeliverSlots((int)(s >> 32), (int)(uint)s, phase, hook);
+    }
+
+    private void DeliverSlots(int sa, int sb, TriggerPhase phase, HookFlags hook)
+    {
+        if (sa < 0 || sb < 0 || ((_slotHooks[sa] | _slotHooks[sb]) & hook) == 0) return;
+        var a = _slotCollider[sa];
+        var b = _slotCollider[sb];
+        if (a is null || b is null || a.ProxyIndex != sa || b.ProxyIndex != sb) return;
+        DeliverPair(a, b, phase, hook);
+    }
+
+    /// <summary>The collider in a slot, or null for a slot whose collider has left.</summary>
+    private Collider2D? ColliderIn(int slot) =>
+        slot >= 0 && _slotCollider[slot] is { } c && c.ProxyIndex == slot ? c : null;
+
+    /// <summary>
+    /// Tells both sides. In the contact pass, <paramref name="hook"/> skips objects without a behaviour
+    /// taking that callback (known from this step's sync); exits outside the pass tell everyone.
+    /// </summary>
+    private void DeliverPair(Collider2D a, Collider2D b, TriggerPhase phase, HookFlags hook = HookFlags.None)
+    {
+        Tell(a, b, phase, hook);
+        Tell(b, a, phase, hook);
+    }
+
+    private void Tell(Collider2D self, Collider2D other, TriggerPhase phase, HookFlags hook)
+    {
+        int i = self.ProxyIndex;
+        SceneObject? bodyObject;
+        HookFlags own = HookFlags.TriggerEnter | HookFlags.TriggerStay | HookFlags.TriggerExit, ofBody = own;
+        if (i >= 0)
+        {
+            ref var p = ref _proxies[i];
+            bodyObject = p.BodyObject;
+            if (hook != HookFlags.None) { own = p.OwnHooks; ofBody = p.BodyHooks; }
+        }
+        else bodyObject = BodyObjectOf(self);
+        if (hook == HookFlags.None) hook = own;
+        var o = self.SceneObject;
+        if ((own & hook) != 0 && CanReceive(o)) _world.SendTrigger(o, other, phase);
+        if (bodyObject is not null && (ofBody & hook) != 0 && CanReceive(bodyObject)) _world.SendTrigger(bodyObject, other, phase);
     }
 
     /// <summary>The object of the collider's body when that body sits on an ancestor, else null.</summary>
@@ -296,12 +360,6 @@ public sealed partial class PhysicsWorld
         if (i >= 0) return _proxies[i].BodyObject;
         var body = PhysicsMath.FindBody(c.Transform);
         return body != null && !ReferenceEquals(body.SceneObject, c.SceneObject) ? body.SceneObject : null;
-    }
-
-    private void Tell(SceneObject own, SceneObject? bodyObject, Collider2D other, TriggerPhase phase)
-    {
-        if (CanReceive(own)) _world.SendTrigger(own, other, phase);
-        if (bodyObject is not null && CanReceive(bodyObject)) _world.SendTrigger(bodyObject, other, phase);
     }
 
     private static bool CanReceive(SceneObject o)
@@ -315,16 +373,26 @@ public sealed partial class PhysicsWorld
     /// <summary>Ends a collider's contacts when it leaves the world (disable, deactivate, destroy).</summary>
     private void EndContactsOf(Collider2D col)
     {
+        uint serial = (uint)col.Serial;
         for (int i = 0; i < _contactCount; i++)
         {
-            ref var c = ref _contacts[i];
-            if (!c.Alive || (!ReferenceEquals(c.A, col) && !ReferenceEquals(c.B, col))) continue;
-            c.Alive = false;
-            var other = ReferenceEquals(c.A, col) ? c.B : c.A;
-            if (other.ProxyIndex >= 0) _slotContacts[other.ProxyIndex]--;
-            if (!c.Begun) continue;
-            if (_pendingExitCount == _pendingExits.Length) Array.Resize(ref _pendingExits, _pendingExitCount * 2);
-            _pendingExits[_pendingExitCount++] = c;
+            byte f = _flags[i];
+            if ((f & Alive) == 0) continue;
+            long k = _keys[i];
+            uint sa = (uint)(k >> 32), sb = (uint)k;
+            if (sa != serial && sb != serial) continue;
+            _flags[i] = 0;
+            long slots = _contactSlots[i];
+            var other = ColliderIn(sa == serial ? (int)(uint)slots : (int)(slots >> 32));
+            if (other is not null) _slotContacts[other.ProxyIndex]--;
+            if ((f & Begun) == 0 || other is null) continue;
+            if (_pendingExitCount == _pendingA.Length)
+            {
+                Array.Resize(ref _pendingA, _pendingExitCount * 2);
+                Array.Resize(ref _pendingB, _pendingExitCount * 2);
+            }
+            _pendingA[_pendingExitCount] = sa == serial ? col : other;
+            _pendingB[_pendingExitCount++] = sa == serial ? other : col;
         }
         if (!_inPass) FlushPendingExits();
     }
@@ -336,11 +404,12 @@ public sealed partial class PhysicsWorld
         try
         {
             // Exits may disable more colliders, which append here.
-            for (int i = 0; i < _pendingExitCount; i++) DeliverPair(_pendingExits[i], TriggerPhase.Exit);
+            for (int i = 0; i < _pendingExitCount; i++) DeliverPair(_pendingA[i], _pendingB[i], TriggerPhase.Exit);
         }
         finally
         {
-            Array.Clear(_pendingExits, 0, _pendingExitCount);
+            Array.Clear(_pendingA, 0, _pendingExitCount);
+            Array.Clear(_pendingB, 0, _pendingExitCount);
             _pendingExitCount = 0;
             _flushing = false;
         }
@@ -348,13 +417,10 @@ public sealed partial class PhysicsWorld
 
     private void ClearContacts()
     {
-        Array.Clear(_nextContacts);
-        _staleNext = 0;
-        Array.Clear(_contacts, 0, _contactCount);
         _contactCount = 0;
-        Array.Clear(_exits, 0, _exitCount);
         _exitCount = 0;
-        Array.Clear(_pendingExits, 0, _pendingExitCount);
+        Array.Clear(_pendingA, 0, _pendingExitCount);
+        Array.Clear(_pendingB, 0, _pendingExitCount);
         _pendingExitCount = 0;
         _pairCount = 0;
     }
@@ -366,24 +432,20 @@ public sealed partial class PhysicsWorld
 
     internal bool IsTouching(Collider2D a, Collider2D b)
     {
-        if (!HasContacts(a)) return false;
-        for (int i = 0; i < _contactCount; i++)
-        {
-            ref var c = ref _contacts[i];
-            if (!c.Alive || !c.Begun) continue;
-            if ((ReferenceEquals(c.A, a) && ReferenceEquals(c.B, b)) || (ReferenceEquals(c.A, b) && ReferenceEquals(c.B, a))) return true;
-        }
-        return false;
+        if (!HasContacts(a) || !HasContacts(b)) return false;
+        long key = a.Serial < b.Serial ? Key(a.Serial, b.Serial) : Key(b.Serial, a.Serial);
+        int i = Array.BinarySearch(_keys, 0, _contactCount, key);
+        return i >= 0 && (_flags[i] & (Alive | Begun)) == (Alive | Begun);
     }
 
     internal bool IsTouchingLayers(Collider2D a, int layerMask)
     {
         if (!HasContacts(a)) return false;
+        uint serial = (uint)a.Serial;
         for (int i = 0; i < _contactCount; i++)
         {
-            ref var c = ref _contacts[i];
-            if (!c.Alive || !c.Begun) continue;
-            Collider2D? other = ReferenceEquals(c.A, a) ? c.B : ReferenceEquals(c.B, a) ? c.A : null;
+            if ((_flags[i] & (Alive | Begun)) != (Alive | Begun)) continue;
+            var other = OtherOf(i, serial);
             if (other is null) continue;
             int layer = other.SceneObject.Layer;
             if ((uint)layer < MaxLayers && (layerMask & (1 << layer)) != 0) return true;
@@ -394,24 +456,19 @@ public sealed partial class PhysicsWorld
     internal void GetContacts(Collider2D a, List<Collider2D> results)
     {
         if (!HasContacts(a)) return;
+        uint serial = (uint)a.Serial;
         for (int i = 0; i < _contactCount; i++)
         {
-            ref var c = ref _contacts[i];
-            if (!c.Alive || !c.Begun) continue;
-            if (ReferenceEquals(c.A, a)) results.Add(c.B);
-            else if (ReferenceEquals(c.B, a)) results.Add(c.A);
+            if ((_flags[i] & (Alive | Begun)) != (Alive | Begun)) continue;
+            if (OtherOf(i, serial) is { } other) results.Add(other);
         }
     }
 
-    private struct Contact
+    private Collider2D? OtherOf(int i, uint serial)
     {
-        public Collider2D A, B;
-        public long SerialA, SerialB;
-        public bool Alive, Begun, BegunNow, WantsStay;
-    }
-
-    private readonly struct LongOrder : IComparer<long>
-    {
-        public int Compare(long a, long b) => a.CompareTo(b);
+        long key = _keys[i], slots = _contactSlots[i];
+        if ((uint)(key >> 32) == serial) return ColliderIn((int)(uint)slots);
+        if ((uint)key == serial) return ColliderIn((int)(slots >> 32));
+        return null;
     }
 }

@@ -32,7 +32,9 @@ public sealed partial class PhysicsWorld
     private Collider2D[] _slotCollider = new Collider2D[256];
     private long[] _slotSerial = new long[256];
     private int[] _slotContacts = new int[256];
-    private bool[] _slotListens = new bool[256];
+    /// <summary>Trigger hooks of each slot's object and body object together.</summary>
+    private HookFlags[] _slotHooks = new HookFlags[256];
+    private int[] _remap = new int[256];
     private Convex[] _slotShape = new Convex[256];
 
     private readonly UniformGrid _grid = new();
@@ -43,6 +45,10 @@ public sealed partial class PhysicsWorld
     private int _recentCount;
     private long _syncedFrame = -1;
     private int _stamp;
+    /// <summary>Counts syncs; slot numbers change only at a sync.</summary>
+    private int _syncCount;
+    /// <summary>Slots [0, this) are in serial order (those after it were registered since the last sync).</summary>
+    private int _sortedSlots;
 
     private readonly List<Rigidbody2D?> _bodies = new();
     private int _bodyTombstones;
@@ -119,7 +125,7 @@ public sealed partial class PhysicsWorld
         Array.Resize(ref _slotCollider, n);
         Array.Resize(ref _slotSerial, n);
         Array.Resize(ref _slotContacts, n);
-        Array.Resize(ref _slotListens, n);
+        Array.Resize(ref _slotHooks, n);
         Array.Resize(ref _slotShape, n);
     }
 
@@ -127,7 +133,7 @@ public sealed partial class PhysicsWorld
     {
         _slotCollider[i] = p.Collider;
         _slotSerial[i] = p.Serial;
-        _slotListens[i] = p.ListensForStay;
+        _slotHooks[i] = p.OwnHooks | p.BodyHooks;
         _slotShape[i] = p.Shape;
     }
 
@@ -195,6 +201,8 @@ public sealed partial class PhysicsWorld
 
     private void Sync()
     {
+        int oldCount = _proxyCount;
+        bool moved = _deadCount > 0 || _orderDirty;
         if (_deadCount > 0)
         {
             int w = 0;
@@ -210,7 +218,6 @@ public sealed partial class PhysicsWorld
                 w++;
             }
             Array.Clear(_proxies, w, _proxyCount - w);
-            Array.Clear(_slotCollider, w, _proxyCount - w);
             _proxyCount = w;
             _deadCount = 0;
         }
@@ -225,6 +232,18 @@ public sealed partial class PhysicsWorld
             }
             _orderDirty = false;
         }
+        if (moved)
+        {
+            // The slot colliders still hold the old numbering: map each old slot to its new one.
+            if (_remap.Length < oldCount) _remap = new int[Math.Max(oldCount, _remap.Length * 2)];
+            for (int r = 0; r < oldCount; r++)
+            {
+                var c = _slotCollider[r];
+                _remap[r] = c is not null && c.ProxyIndex >= 0 ? c.ProxyIndex : -1;
+            }
+            RemapContactSlots(_remap);
+            Array.Clear(_slotCollider, _proxyCount, oldCount - _proxyCount);
+        }
         _grid.Begin();
         _oversizedCount = 0;
         for (int i = 0; i < _proxyCount; i++)
@@ -236,6 +255,8 @@ public sealed partial class PhysicsWorld
         }
         _grid.End();
         _recentCount = 0;
+        _sortedSlots = _proxyCount;
+        _syncCount++;
         _syncedFrame = _world.Clock.FrameCount;
     }
 
@@ -260,11 +281,12 @@ public sealed partial class PhysicsWorld
         if (body == null || body.Slot < 0 || !ReferenceEquals(body.SceneObject, o)) body = PhysicsMath.FindBody(c.Transform);
         var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
         int components = o.ComponentList.Count + (bodyObject?.ComponentList.Count ?? 0) * 1000;
-        if (!ReferenceEquals(body, p.Body) || !ReferenceEquals(bodyObject, p.BodyObject) || components != p.ComponentStamp || !p.ListenKnown)
+        if (!ReferenceEquals(body, p.Body) || !ReferenceEquals(bodyObject, p.BodyObject) || components != p.ComponentStamp || !p.HooksKnown)
         {
-            p.ListensForStay = HasStayHook(o) || (bodyObject != null && HasStayHook(bodyObject));
+            p.OwnHooks = TriggerHooks(o);
+            p.BodyHooks = bodyObject != null ? TriggerHooks(bodyObject) : HookFlags.None;
             p.ComponentStamp = components;
-            p.ListenKnown = true;
+            p.HooksKnown = true;
         }
         p.Body = body;
         p.BodyObject = bodyObject;
@@ -276,13 +298,14 @@ public sealed partial class PhysicsWorld
         p.Finite = float.IsFinite(p.Min.X) && float.IsFinite(p.Min.Y) && float.IsFinite(p.Max.X) && float.IsFinite(p.Max.Y);
     }
 
-    /// <summary>Stays are the bulk of the callbacks and few behaviours take them: pairs where no side has the hook skip them.</summary>
-    private static bool HasStayHook(SceneObject o)
+    /// <summary>The trigger hooks the behaviours of an object take (the contact pass skips the others).</summary>
+    private static HookFlags TriggerHooks(SceneObject o)
     {
+        var hooks = HookFlags.None;
         var list = o.ComponentList;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b && (b.Hooks & HookFlags.TriggerStay) != 0) return true;
-        return false;
+            if (list[i] is Behaviour b) hooks |= b.Hooks;
+        return hooks & (HookFlags.TriggerEnter | HookFlags.TriggerStay | HookFlags.TriggerExit);
     }
 
     private void InsertInGrid(int index, ref Proxy p)
@@ -298,7 +321,11 @@ public sealed partial class PhysicsWorld
             _oversized[_oversizedCount++] = index;
             return;
         }
-        var entry = new GridEntry { Box = GridEntry.Pack(p.Min, p.Max), Proxy = index, BodyId = p.BodyId, Moving = p.Moving };
+        var entry = new GridEntry
+        {
+            Box = GridEntry.Pack(p.Min, p.Max), Proxy = index, BodyId = p.BodyId, Moving = p.Moving, Spans = cells > 1,
+            Kind = p.Shape.Aligned ? GridEntry.BoxKind : p.Shape.N == 1 ? GridEntry.CircleKind : (byte)0,
+        };
         _grid.Add(entry, p.Layer, x0, y0, x1, y1);
     }
 
@@ -320,6 +347,8 @@ public sealed partial class PhysicsWorld
         _grid.End();
         _oversizedCount = 0;
         _recentCount = 0;
+        _sortedSlots = 0;
+        _syncCount++;
         ClearContacts();
         _syncedFrame = -1;
     }
@@ -360,8 +389,9 @@ internal struct Proxy
     /// <summary>The body's slot, or -1: colliders of one body never touch.</summary>
     public int BodyId;
     public bool Alive, Excluded, Moving, Finite, Oversized;
-    /// <summary>Whether the collider's object or its body's object has a stay hook (looked up again when their components change).</summary>
-    public bool ListensForStay, ListenKnown;
+    /// <summary>Trigger hooks of the collider's object and of its body's object (looked up again when their components change).</summary>
+    public HookFlags OwnHooks, BodyHooks;
+    public bool HooksKnown;
     public int ComponentStamp;
     public int Stamp;
     /// <summary>Carries the contact count through a re-sort of the slots.</summary>

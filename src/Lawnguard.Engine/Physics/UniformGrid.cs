@@ -13,6 +13,34 @@ internal struct GridEntry
     /// <summary>The body's slot, or -1.</summary>
     public int BodyId;
     public bool Moving;
+    /// <summary>Listed in more than one cell (its pairs need the shared-cell check).</summary>
+    public bool Spans;
+    /// <summary><see cref="BoxKind"/> or <see cref="CircleKind"/> when the bounds alone give the shape, else 0.</summary>
+    public byte Kind;
+
+    public const byte BoxKind = 1, CircleKind = 2;
+
+    /// <summary>Overlap of two entries whose bounds give their shapes (unturned boxes and circles), edges included.</summary>
+    public static bool SimpleOverlap(in GridEntry a, in GridEntry b)
+    {
+        if (a.Kind == BoxKind && b.Kind == BoxKind) return true; // the bounds overlap already
+        if (a.Kind == CircleKind && b.Kind == CircleKind)
+        {
+            float ra = -(a.Box.GetElement(2) + a.Box.GetElement(0)) * 0.5f, rb = -(b.Box.GetElement(2) + b.Box.GetElement(0)) * 0.5f;
+            float dx = (a.Box.GetElement(0) - a.Box.GetElement(2) - b.Box.GetElement(0) + b.Box.GetElement(2)) * 0.5f;
+            float dy = (a.Box.GetElement(1) - a.Box.GetElement(3) - b.Box.GetElement(1) + b.Box.GetElement(3)) * 0.5f;
+            return Geometry2D.Within(dx * dx + dy * dy, ra + rb);
+        }
+        ref readonly var circle = ref a.Kind == CircleKind ? ref a : ref b;
+        ref readonly var box = ref a.Kind == CircleKind ? ref b : ref a;
+        var c = circle.Box;
+        float r = -(c.GetElement(2) + c.GetElement(0)) * 0.5f;
+        float cx = (c.GetElement(0) - c.GetElement(2)) * 0.5f, cy = (c.GetElement(1) - c.GetElement(3)) * 0.5f;
+        var bb = box.Box;
+        float ex = MathF.Max(MathF.Max(bb.GetElement(0) - cx, cx + bb.GetElement(2)), 0);
+        float ey = MathF.Max(MathF.Max(bb.GetElement(1) - cy, cy + bb.GetElement(3)), 0);
+        return Geometry2D.Within(ex * ex + ey * ey, r);
+    }
 
     public static Vector128<float> Pack(Vector2 min, Vector2 max) => Vector128.Create(min.X, min.Y, -max.X, -max.Y);
 

@@ -13,20 +13,21 @@ public class BroadphaseTests
 {
     private static readonly string[] Layers = ["Default", "zombies", "plants", "PlantBullet", "Ground"];
 
-    private static (World w, List<Collider2D> all) RandomWorld(int seed, int count)
+    private static (World w, List<Collider2D> all) RandomWorld(int seed, int count, bool parents = true)
     {
         var w = new World(seed);
         w.Physics.ConfigureLayers(Layers, [("PlantBullet", "PlantBullet"), ("PlantBullet", "Ground"), ("plants", "plants")]);
         w.Physics.Gravity = Vector2.Zero;
         var rng = new Random(seed);
         var all = new List<Collider2D>();
-        var parents = new List<SceneObject>();
+        var bodies = new List<SceneObject>();
+        bool withParents = parents;
         for (int i = 0; i < count; i++)
         {
             bool far = rng.Next(10) == 0;
             float x = far ? 45 + (float)rng.NextDouble() * 10 : (float)rng.NextDouble() * 12 - 6;
             float y = far ? -25 - (float)rng.NextDouble() * 50 : (float)rng.NextDouble() * 8 - 4;
-            Transform? parent = rng.Next(6) == 0 && parents.Count > 0 ? parents[rng.Next(parents.Count)].Transform : null;
+            Transform? parent = withParents && rng.Next(6) == 0 && bodies.Count > 0 ? bodies[rng.Next(bodies.Count)].Transform : null;
             var o = Obj(w, "c" + i, parent == null ? x : (float)rng.NextDouble() - 0.5f, parent == null ? y : (float)rng.NextDouble() - 0.5f, parent);
             o.Layer = rng.Next(Layers.Length);
             o.Transform.LocalRotation = rng.Next(3) == 0 ? (float)rng.NextDouble() * 360 : 0;
@@ -69,7 +70,7 @@ public class BroadphaseTests
                 body.bodyType = kind == 0 ? RigidbodyType2D.Static : kind == 1 ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
                 body.velocity = new Vector2((float)rng.NextDouble() * 20 - 10, (float)rng.NextDouble() * 10 - 5);
                 if (rng.Next(8) == 0) body.simulated = false;
-                parents.Add(o);
+                bodies.Add(o);
             }
             all.Add(c);
         }
@@ -190,5 +191,72 @@ public class BroadphaseTests
     {
         c.ComputeWorld(c.Transform.WorldMatrix, scratch: true, out var s, out _, out _);
         return s;
+    }
+
+    /// <summary>Keeps the set of colliders its object has heard begin and not yet exit.</summary>
+    public sealed class Heard : Behaviour
+    {
+        public readonly HashSet<Collider2D> touching = new(ReferenceEqualityComparer.Instance);
+        public List<string>? errors;
+
+        public override void OnTriggerEnter(Collider2D other)
+        {
+            if (!touching.Add(other)) errors?.Add($"{Name}: second begin with {other.Name}");
+        }
+
+        public override void OnTriggerExit(Collider2D other)
+        {
+            if (!touching.Remove(other)) errors?.Add($"{Name}: exit without begin from {other.Name}");
+        }
+
+        public override void OnDisable() => touching.Clear();
+    }
+
+    [Theory]
+    [InlineData(11, 120)]
+    [InlineData(12, 250)]
+    public void Begins_and_exits_track_the_overlaps_through_enables_moves_and_destroys(int seed, int count)
+    {
+        // no bodies on parents: each object hears of its own collider only
+        var (w, all) = RandomWorld(seed, count, parents: false);
+        var errors = new List<string>();
+        foreach (var c in all) c.SceneObject.AddComponent<Heard>().errors = errors;
+        var rng = new Random(seed);
+        int made = 0;
+        for (int step = 0; step < 40; step++)
+        {
+            foreach (var c in all.ToArray())
+            {
+                if (!c.IsAlive || rng.Next(12) != 0) continue;
+                switch (rng.Next(6))
+                {
+                    case 0: c.Enabled = !c.Enabled; break;
+                    case 1: c.SceneObject.SetActive(!c.SceneObject.ActiveSelf); break;
+                    case 2: c.Transform.Position = new System.Numerics.Vector3((float)rng.NextDouble() * 12 - 6, (float)rng.NextDouble() * 8 - 4, 0); break;
+                    case 3: w.Destroy(c.SceneObject); break;
+                    case 4:
+                        var copy = w.Instantiate(c.SceneObject);
+                        copy.Name = "copy" + made++;
+                        all.Add(copy.GetComponent<Collider2D>()!);
+                        copy.GetComponent<Heard>()!.errors = errors;
+                        break;
+                    default: c.SceneObject.Layer = rng.Next(Layers.Length); break;
+                }
+            }
+            all.RemoveAll(c => !c.IsAlive);
+            w.Step(Frame);
+            Assert.Empty(errors);
+            foreach (var a in all)
+            {
+                var heard = a.SceneObject.GetComponent<Heard>()!;
+                if (!a.SceneObject.ActiveInHierarchy) continue;
+                var expected = new HashSet<Collider2D>(ReferenceEqualityComparer.Instance);
+                if (a.Enabled)
+                    foreach (var b in all)
+                        if (!ReferenceEquals(a, b) && b.Enabled && b.SceneObject.ActiveInHierarchy && ExpectContact(w, a, b)) expected.Add(b);
+                Assert.True(expected.SetEquals(heard.touching),
+                    $"step {step}: {a.Name} heard [{string.Join(",", heard.touching.Select(x => x.Name))}], overlaps [{string.Join(",", expected.Select(x => x.Name))}]");
+            }
+        }
     }
 }
