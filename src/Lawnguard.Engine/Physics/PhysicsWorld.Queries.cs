@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Lawnguard.Engine;
 
@@ -103,24 +104,46 @@ public sealed partial class PhysicsWorld
         public readonly Collider2D? Owner = owner;
     }
 
+    private int[] _hitSlots = new int[64];
+    private int[] _queryCandidates = new int[64];
+    private int _hitCount;
+    private int _firstSlot;
+    private long _firstSerial;
+
+    /// <summary>
+    /// Gathers the slots hit by a query. Grid entries are tested from the compact per-slot data
+    /// (circles and unturned boxes straight from their packed bounds); results are sorted by
+    /// creation serial and written into the caller's list in one go.
+    /// </summary>
     private void Collect(in QueryShape q, int layerMask, List<Collider2D>? results, out Collider2D? first)
     {
         EnsureFresh();
         first = null;
-        long firstSerial = long.MaxValue;
+        _hitCount = 0;
+        _firstSlot = -1;
+        _firstSerial = long.MaxValue;
         int stamp = NextStamp();
         uint mask = (uint)layerMask;
+        bool all = results != null;
         if (!float.IsFinite(q.Min.X + q.Min.Y + q.Max.X + q.Max.Y)) return;
         UniformGrid.CellRange(q.Min, q.Max, out int x0, out int y0, out int x1, out int y1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
         if (cells > 4L * Math.Max(16, _grid.CellCount))
         {
-            for (int i = 0; i < _proxyCount; i++) Test(i, q, mask, stamp, results, ref first, ref firstSerial);
+            for (int i = 0; i < _proxyCount; i++) TestSlot(i, q, mask, stamp, all);
         }
         else
         {
             var entries = _grid.Entries;
-            var probe = GridEntry.Probe(GridEntry.Pack(q.Min, q.Max));
+            var self = new GridEntry
+            {
+                Box = GridEntry.Pack(q.Min, q.Max),
+                Kind = q.Owner != null ? (byte)0 : q.Shape.Aligned ? GridEntry.BoxKind : q.Shape.N == 1 ? GridEntry.CircleKind : (byte)0,
+            };
+            var probe = GridEntry.Probe(self.Box);
+            var stamps = _slotStamp;
+            var serials = _slotSerial;
+            var colliders = _slotCollider;
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
                 {
@@ -129,33 +152,80 @@ public sealed partial class PhysicsWorld
                     for (uint layers = _grid.CellLayers(cell) & mask; layers != 0; layers &= layers - 1)
                     {
                         _grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int start, out int end);
+                        // Gather the entries whose bounds overlap without branching (a good part pass at random).
+                        if (_queryCandidates.Length < end - start) _queryCandidates = new int[Math.Max(end - start, _queryCandidates.Length * 2)];
+                        var candidates = _queryCandidates;
+                        int found = 0;
                         for (int e = start; e < end; e++)
                         {
-                            ref var g = ref entries[e];
-                            if (GridEntry.Overlap(probe, g.Box)) Test(g.Proxy, q, mask, stamp, results, ref first, ref firstSerial);
+                            candidates[found] = e;
+                            found += (int)((Vector128.GreaterThanOrEqual(probe, entries[e].Box).ExtractMostSignificantBits() + 1) >> 4);
+                        }
+                        for (int c = 0; c < found; c++)
+                        {
+                            ref var g = ref entries[candidates[c]];
+                            int slot = g.Proxy;
+                            if (stamps[slot] == stamp) continue;
+                            stamps[slot] = stamp;
+                            if (colliders[slot] is null || (!all && serials[slot] >= _firstSerial)) continue;
+                            bool hit = self.Kind != 0 && g.Kind != 0 ? GridEntry.SimpleOverlap(self, g) : ShapeOverlaps(slot, q);
+                            if (hit) Record(slot, all);
                         }
                     }
                 }
-            for (int k = 0; k < _oversizedCount; k++) Test(_oversized[k], q, mask, stamp, results, ref first, ref firstSerial);
-            for (int k = 0; k < _recentCount; k++) Test(_recent[k], q, mask, stamp, results, ref first, ref firstSerial);
+            for (int k = 0; k < _oversizedCount; k++) TestSlot(_oversized[k], q, mask, stamp, all);
+            for (int k = 0; k < _recentCount; k++) TestSlot(_recent[k], q, mask, stamp, all);
         }
-        if (results != null && results.Count > 1) SortUtil.Sort(CollectionsMarshal.AsSpan(results), default(ColliderOrder));
+        if (!all)
+        {
+            if (_firstSlot >= 0) first = _slotCollider[_firstSlot];
+            return;
+        }
+        int n = _hitCount;
+        if (n > 1) SortUtil.Sort(_hitSlots.AsSpan(0, n), new SlotOrder(_slotSerial));
+        CollectionsMarshal.SetCount(results!, n);
+        var span = CollectionsMarshal.AsSpan(results);
+        for (int i = 0; i < n; i++) span[i] = _slotCollider[_hitSlots[i]];
     }
 
-    private void Test(int index, in QueryShape q, uint mask, int stamp, List<Collider2D>? results, ref Collider2D? first, ref long firstSerial)
+    private void Record(int slot, bool all)
     {
+        if (!all)
+        {
+            _firstSlot = slot;
+            _firstSerial = _slotSerial[slot];
+            return;
+        }
+        if (_hitCount == _hitSlots.Length) Array.Resize(ref _hitSlots, _hitCount * 2);
+        _hitSlots[_hitCount++] = slot;
+    }
+
+    /// <summary>The full test, for colliders outside the grid (huge, recent) and huge queries.</summary>
+    private void TestSlot(int index, in QueryShape q, uint mask, int stamp, bool all)
+    {
+        if (_slotStamp[index] == stamp) return;
+        _slotStamp[index] = stamp;
         ref var p = ref _proxies[index];
-        if (p.Stamp == stamp) return;
-        p.Stamp = stamp;
         if (!p.Alive || p.Excluded || !p.Finite || (p.LayerBit & mask) == 0) return;
         if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y) return;
-        if (results == null && p.Serial >= firstSerial) return;
-        bool hit = q.Owner == null
-            ? PhysicsMath.Overlaps(p.Collider, p.Shape, q.Shape, scratch: false)
-            : OverlapsOwner(q, ref p);
-        if (!hit) return;
-        if (results != null) results.Add(p.Collider);
-        else { first = p.Collider; firstSerial = p.Serial; }
+        if (!all && p.Serial >= _firstSerial) return;
+        if (ShapeOverlaps(index, q)) Record(index, all);
+    }
+
+    private bool ShapeOverlaps(int slot, in QueryShape q)
+    {
+        if (q.Owner == null)
+        {
+            ref var shape = ref _slotShape[slot];
+            if (shape.N > 0) return Geometry2D.Overlaps(shape, q.Shape);
+        }
+        ref var p = ref _proxies[slot];
+        return q.Owner == null ? PhysicsMath.Overlaps(p.Collider, p.Shape, q.Shape, scratch: false) : OverlapsOwner(q, ref p);
+    }
+
+    private readonly struct SlotOrder(long[] serials) : IComparer<int>
+    {
+        public int Compare(int a, int b) => serials[a].CompareTo(serials[b]);
     }
 
     private static bool OverlapsOwner(in QueryShape q, ref Proxy p)
@@ -177,8 +247,4 @@ public sealed partial class PhysicsWorld
         return a;
     }
 
-    private readonly struct ColliderOrder : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? a, Collider2D? b) => a!.Serial.CompareTo(b!.Serial);
-    }
 }

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger hooks of each slot's object and body object together.</summary>
     private HookFlags[] _slotHooks = new HookFlags[256];
     private int[] _remap = new int[256];
+    private int[] _slotStamp = new int[256];
     private Convex[] _slotShape = new Convex[256];
 
     private readonly UniformGrid _grid = new();
@@ -95,6 +96,7 @@ public sealed partial class PhysicsWorld
         int index = c.ProxyIndex;
         if (index < 0) return;
         _proxies[index].Alive = false;
+        _slotCollider[index] = null!;
         _deadCount++;
         bool touching = _slotContacts[index] > 0;
         _slotContacts[index] = 0;
@@ -126,6 +128,7 @@ public sealed partial class PhysicsWorld
         Array.Resize(ref _slotSerial, n);
         Array.Resize(ref _slotContacts, n);
         Array.Resize(ref _slotHooks, n);
+        Array.Resize(ref _slotStamp, n);
         Array.Resize(ref _slotShape, n);
     }
 
@@ -358,6 +361,7 @@ public sealed partial class PhysicsWorld
         if (++_stamp == int.MaxValue)
         {
             for (int i = 0; i < _proxyCount; i++) _proxies[i].Stamp = 0;
+            Array.Clear(_slotStamp);
             _stamp = 1;
         }
         return _stamp;
