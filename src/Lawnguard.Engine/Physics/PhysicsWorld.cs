@@ -283,12 +283,14 @@ public sealed partial class PhysicsWorld
         var body = p.Body;
         if (body == null || body.Slot < 0 || !ReferenceEquals(body.SceneObject, o)) body = PhysicsMath.FindBody(c.Transform);
         var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
-        int components = o.ComponentList.Count + (bodyObject?.ComponentList.Count ?? 0) * 1000;
-        if (!ReferenceEquals(body, p.Body) || !ReferenceEquals(bodyObject, p.BodyObject) || components != p.ComponentStamp || !p.HooksKnown)
+        // Which trigger hooks the objects take is looked up again when their component lists change size.
+        int own = o.ComponentList.Count, ofBody = bodyObject?.ComponentList.Count ?? 0;
+        if (!p.HooksKnown || !ReferenceEquals(bodyObject, p.BodyObject) || own != p.OwnComponents || ofBody != p.BodyComponents)
         {
             p.OwnHooks = TriggerHooks(o);
             p.BodyHooks = bodyObject != null ? TriggerHooks(bodyObject) : HookFlags.None;
-            p.ComponentStamp = components;
+            p.OwnComponents = own;
+            p.BodyComponents = ofBody;
             p.HooksKnown = true;
         }
         p.Body = body;
@@ -396,7 +398,7 @@ internal struct Proxy
     /// <summary>Trigger hooks of the collider's object and of its body's object (looked up again when their components change).</summary>
     public HookFlags OwnHooks, BodyHooks;
     public bool HooksKnown;
-    public int ComponentStamp;
+    public int OwnComponents, BodyComponents;
     public int Stamp;
     /// <summary>Carries the contact count through a re-sort of the slots.</summary>
     public int ContactCount;
