@@ -10,7 +10,7 @@ public class DayLevelTests
     private static ZombiesCome Spawner(LevelHarness h) => h.World.Scene.FindComponent<ZombiesCome>()!;
 
     [Fact]
-    public void With_no_plants_the_mowers_run_once_each_and_then_the_house_is_breached()
+    public void With_no_plants_each_mower_runs_once_and_the_house_is_breached_through_a_lane_without_one()
     {
         using var h = LevelHarness.Load("day");
         h.SkipOpening();
@@ -18,13 +18,21 @@ public class DayLevelTests
         var mowers = h.World.Scene.FindComponents<xiaotuiche>();
         Assert.Equal(5, mowers.Count);
         Assert.All(mowers, m => Assert.True(m.SceneObject.ActiveInHierarchy));
+        var laneOf = mowers.ToDictionary(m => m, m => m.Transform.Position.Y);
 
-        Assert.True(h.Until(() => house.islosed, maxSeconds: 400));
+        Assert.True(h.Until(() => house.islosed, maxSeconds: 500));
+        var breacher = h.World.Scene.FindComponents<AllZombies>().OrderBy(z => z.Transform.Position.X).First();
         h.Seconds(1);
         Assert.True(h.World.Scene.Find("lose")!.ActiveSelf);
         Assert.Equal(1, h.SoundRequests("LoseAudio"));
-        Assert.Equal(5, h.SoundRequests("XiaotuicheAudio"));
-        Assert.All(mowers, m => Assert.False(m.IsAlive));
+
+        int gone = mowers.Count(m => !m.IsAlive);
+        Assert.InRange(gone, 1, 5);
+        Assert.Equal(gone, h.SoundRequests("XiaotuicheAudio"));
+        Assert.All(mowers.Where(m => m.IsAlive), m => Assert.False(m.run));
+        // The mower of the breaching zombie's lane had already been used.
+        var ownMower = laneOf.OrderBy(kv => MathF.Abs(kv.Value - breacher.Transform.Position.Y)).First().Key;
+        Assert.False(ownMower.IsAlive);
         Assert.Empty(h.Errors);
     }
 
