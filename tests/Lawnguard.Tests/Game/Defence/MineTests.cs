@@ -1,0 +1,121 @@
+using System.Numerics;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game.Defence;
+
+/// <summary>The buried mines: arming, emerging, the single blast, the two-star mine's tunnelling.</summary>
+public sealed class MineTests
+{
+    private static int Blasts(DefenceLawn lawn) => lawn.World.Scene.AllObjects.Count(o => o.Name == "PotatoMine_smallboom(Clone)");
+
+    [Theory]
+    // one-star, readytime, armed at (s)
+    [InlineData(false, 14f, 14f)]
+    [InlineData(false, 3f, 3f)]
+    [InlineData(true, 14f, 1f)]
+    [InlineData(true, 30f, 1f)]
+    public void A_mine_arms_after_its_ready_time_and_the_one_star_mine_after_one_second(bool one, float readytime, float armed)
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<PotatoMine>(3, 4, isone: one, setup: m => m.readytime = readytime);
+        lawn.Seconds(armed - 0.1f);
+        Assert.False(mine.anim!.GetBool("isready"));
+        lawn.Seconds(0.2f);
+        Assert.True(mine.anim.GetBool("isready"));
+        Assert.Equal(PotatoMine.ArmedHealth, mine.HP);
+        lawn.Seconds(0.7f);
+        Assert.True(mine.hasbeenout);
+        Assert.True(mine.bigcoll!.Enabled);
+        Assert.False(mine.smallcoll!.Enabled);
+    }
+
+    [Fact]
+    public void An_armed_mine_blows_once_although_several_zombies_touch_it()
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<PotatoMine>(3, 4, setup: m => m.readytime = 1);
+        lawn.Seconds(2);
+        var zombies = new[] { lawn.Walker(3, mine.Transform.Position.X + 0.9f), lawn.Walker(3, mine.Transform.Position.X + 1.0f), lawn.Walker(3, mine.Transform.Position.X + 1.1f) };
+        Assert.True(lawn.Until(() => !mine.IsAlive, 10));
+        lawn.Seconds(0.5f);
+        Assert.True(Blasts(lawn) == 1, $"blasts {Blasts(lawn)} doom {mine.doomtoboom} sound {lawn.Requests("PotatomineAudio")} eaten {lawn.Requests("EatenAudio")} hp {mine.HP}");
+        Assert.Equal(1, lawn.Requests("PotatomineAudio"));
+        Assert.All(zombies, z => Assert.False(z.IsAlive));
+    }
+
+    [Fact]
+    public void A_touch_before_the_mine_is_out_is_remembered_and_it_blows_on_its_first_frame_out()
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<PotatoMine>(3, 4, setup: m => m.readytime = 6);
+        var walker = lawn.Walker(3, mine.Transform.Position.X + 0.6f);
+        walker.origionspeed = 2; // walks over the buried mine and on
+        Assert.True(lawn.Until(() => mine.sbisbitting, 3));
+        Assert.False(mine.hasbeenout);
+        Assert.True(lawn.Until(() => mine.hasbeenout, 8));
+        lawn.Frames(1);
+        Assert.True(mine.doomtoboom);
+        Assert.True(lawn.Until(() => !mine.IsAlive, 1));
+        Assert.Equal(1, Blasts(lawn));
+    }
+
+    [Fact]
+    public void A_buried_mine_is_walked_over_not_eaten()
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<PotatoMine>(3, 4);
+        var walker = lawn.Walker(3, mine.Transform.Position.X + 0.6f);
+        lawn.Seconds(1.5f);
+        Assert.False(walker.thereisplants);
+        Assert.Equal(300, mine.HP);
+    }
+
+    [Fact]
+    public void A_two_star_mine_tunnels_forward_and_leaves_fresh_mines_behind()
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<PotatoMine>(3, 2, istwo: true, setup: m => m.readytime = 1);
+        float x0 = mine.Transform.Position.X;
+        lawn.Seconds(6);
+        Assert.True(mine.Transform.Position.X >= x0 + 1.29f - 0.01f, $"moved from {x0} to {mine.Transform.Position.X}");
+        var left = lawn.Live<PotatoMine>().Where(m => m != mine).ToList();
+        Assert.NotEmpty(left);
+        Assert.All(left, m =>
+        {
+            Assert.False(m.istwo);
+            Assert.False(m.hasbeenout);
+            Assert.False(m.anim!.GetBool("isready"));
+        });
+        Assert.Contains(left, m => MathF.Abs(m.Transform.Position.X - x0) < 0.01f);
+    }
+
+    [Theory]
+    // column of the mine, a plant in the tile in front, moves
+    [InlineData(9, false, false)]
+    [InlineData(5, true, false)]
+    [InlineData(5, false, true)]
+    public void A_two_star_mine_stays_at_the_lawns_end_or_before_a_plant(int column, bool blocked, bool moves)
+    {
+        var lawn = new DefenceLawn();
+        if (blocked) lawn.Plant<jianguoqiang>(3, column + 1);
+        var mine = lawn.Plant<PotatoMine>(3, column, istwo: true, setup: m => m.readytime = 0.5f);
+        float x0 = mine.Transform.Position.X;
+        lawn.Seconds(5);
+        Assert.Equal(moves, mine.Transform.Position.X > x0 + 0.5f);
+    }
+
+    [Fact]
+    public void The_second_mine_arms_and_blows_but_never_tunnels()
+    {
+        var lawn = new DefenceLawn();
+        var mine = lawn.Plant<tudoudilei>(3, 4, istwo: true, setup: m => m.readytime = 1);
+        float x0 = mine.Transform.Position.X;
+        lawn.Seconds(4);
+        Assert.True(mine.hasbeenout);
+        Assert.Equal(x0, mine.Transform.Position.X);
+        lawn.Walker(3, x0 + 0.9f);
+        Assert.True(lawn.Until(() => !mine.IsAlive, 10));
+        lawn.Frames(2);
+        Assert.Equal(1, Blasts(lawn));
+    }
+}
