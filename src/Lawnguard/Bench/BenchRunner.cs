@@ -19,9 +19,19 @@ public static class BenchRunner
     /// <summary>Scenes by name: a builder and the counts it reports (read after the run). Game scenes are added here.</summary>
     public static readonly List<(string name, Func<World> build, Func<World, int> zombies, Func<World, int> projectiles)> Scenes =
     [
-        ("engine-stress", () => StressScene.Build(), _ => StressScene.Walkers, _ => StressScene.Shots),
+        ("engine-stress", BuildEngineStress, _ => EngineStressZombies, _ => EngineStressProjectiles),
         ("stress-lawn", () => StressLawn.Build(), StressLawn.LiveZombies, StressLawn.LivePeas),
     ];
+
+    private const int EngineStressZombies = 300, EngineStressProjectiles = 1500;
+
+    /// <summary>The engine's physics stress world: tiles, plants, 300 probing zombies, 1500 projectiles.</summary>
+    private static World BuildEngineStress()
+    {
+        var world = new World(1);
+        PhysicsStressScene.Build(world, EngineStressZombies, EngineStressProjectiles);
+        return world;
+    }
 
     public static BenchResult Measure(Func<World> build, Func<World, int> zombies, Func<World, int> projectiles, int frames = MeasuredFrames)
     {
