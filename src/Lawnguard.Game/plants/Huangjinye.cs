@@ -30,8 +30,7 @@ public class Huangjinye : AllPlants
     {
         base.Update();
         if (!istwo || isspecial || !twohuangjinye.Exists()) return;
-        Instantiate(twohuangjinye!, Transform.Position);
-        Destroy(SceneObject);
+        PlantForm.Replace(this, twohuangjinye!);
     }
 
     /// <summary>Delayed call: the leaf's body goes, so nothing bites it and the tile is free again.</summary>

@@ -32,8 +32,7 @@ public class Huapen : AllPlants
         base.Update();
         if (istwo && suhuapen.Exists())
         {
-            Instantiate(suhuapen!, Transform.Position);
-            Destroy(SceneObject);
+            PlantForm.Replace(this, suhuapen!);
             return;
         }
         checkupon = CarrierBody.Step(this, plant, range, ref resethp, box, circle, _found);
