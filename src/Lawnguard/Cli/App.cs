@@ -79,7 +79,8 @@ public static class App
     {
         var (script, level, seed, seconds) = Resolve(cl, root);
         var content = LoadContent(root);
-        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast, SimDrivers.For);
+        ISimPlayer? player = cl.Bot ? new BotPlayer() : cl.Monkey ? new MonkeyPlayer(seed) : null;
+        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast, SimDrivers.For) { Player = player };
         var report = runner.Run();
         var json = report.ToJson();
         if (cl.Report != null)
@@ -91,7 +92,14 @@ public static class App
         }
         else output.WriteLine(json);
         foreach (var e in report.Errors) errors.WriteLine(e);
-        return report.Errors.Count > 0 ? 1 : 0;
+        if (report.Errors.Count > 0) return 1;
+        // The bot's run is a check that the level can be won.
+        if (cl.Bot && report.Outcome != SimOutcome.Won)
+        {
+            errors.WriteLine($"{report.Level}: the autoplay bot did not win ({report.Outcome} at {report.Time:0.##} s)");
+            return 1;
+        }
+        return 0;
     }
 
     private static int Shot(CommandLine cl, string root, TextWriter errors)

@@ -20,15 +20,19 @@ public sealed record CommandLine
     public float? At { get; init; }
     public string? Out { get; init; }
     public bool Json { get; init; }
+    /// <summary>sim: the autoplay bot plays the level.</summary>
+    public bool Bot { get; init; }
+    /// <summary>sim: the monkey plays random input (needs --seconds).</summary>
+    public bool Monkey { get; init; }
 
     public const string Usage =
-        "usage: Lawnguard [play [--level NAME]] | sim --level NAME [--script FILE] [--seconds N] [--seed S] [--fast] [--report FILE.json] | " +
+        "usage: Lawnguard [play [--level NAME]] | sim --level NAME [--script FILE] [--seconds N] [--seed S] [--fast] [--bot | --monkey] [--report FILE.json] | " +
         "shot --level NAME [--script FILE] --at SECONDS --out FILE.png | bench [--json] | check";
 
     private static readonly Dictionary<Verb, string[]> s_flags = new()
     {
         [Verb.Play] = ["--level"],
-        [Verb.Sim] = ["--level", "--script", "--seconds", "--seed", "--fast", "--report"],
+        [Verb.Sim] = ["--level", "--script", "--seconds", "--seed", "--fast", "--report", "--bot", "--monkey"],
         [Verb.Shot] = ["--level", "--script", "--at", "--out"],
         [Verb.Bench] = ["--json"],
         [Verb.Check] = [],
@@ -77,6 +81,8 @@ public sealed record CommandLine
                 "--at" => cl with { At = Number(flag, Value(), min: 0) },
                 "--out" => cl with { Out = NonEmpty(flag, Value()) },
                 "--json" => cl with { Json = true },
+                "--bot" => cl with { Bot = true },
+                "--monkey" => cl with { Monkey = true },
                 _ => throw new UsageException($"unknown flag {flag}"),
             };
         }
@@ -86,6 +92,8 @@ public sealed record CommandLine
             if (cl.Out == null) throw new UsageException("shot needs --out FILE.png");
             if (!cl.Out.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new UsageException("--out must name a .png file");
         }
+        if (cl.Bot && cl.Monkey) throw new UsageException("sim takes --bot or --monkey, not both");
+        if (cl.Monkey && cl.Seconds == null) throw new UsageException("--monkey needs --seconds N");
         if (verb is Verb.Sim or Verb.Shot && cl.Level == null && cl.Script == null)
             throw new UsageException($"{verbName} needs --level NAME (or a --script that names its level)");
         return cl;

@@ -82,6 +82,10 @@ public sealed class SimReport
     [JsonPropertyName("frames")] public long Frames { get; set; }
     /// <summary>Play requests per clip key.</summary>
     [JsonPropertyName("clips")] public SortedDictionary<string, int> Clips { get; set; } = new(StringComparer.Ordinal);
+    /// <summary>What the autoplay bot or the monkey did (only in their runs).</summary>
+    [JsonPropertyName("player")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SimPlayerReport? Player { get; set; }
 
     public static readonly JsonSerializerOptions JsonOptions = new()
     {

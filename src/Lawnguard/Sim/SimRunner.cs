@@ -45,6 +45,9 @@ public sealed class SimRunner
     public float? Seconds { get; }
     public bool SkipOpening { get; }
     public long Frames { get; private set; }
+
+    /// <summary>An autoplay bot or monkey that plays the run through the input path (optional).</summary>
+    public ISimPlayer? Player { get; init; }
     private readonly List<SimSnapshot> _snapshots = new();
 
     /// <summary>Game time, plus the real time spent paused.</summary>
@@ -60,6 +63,7 @@ public sealed class SimRunner
         _driver.Attach(World);
         if (SkipOpening) Record(null, _driver.SkipOpening(_script.Cards, _script.Sun));
         else if (_script.Sun is { } sun) Record(null, _driver.SetSun(sun));
+        Player?.Attach(this);
     }
 
     /// <summary>Fits the main camera to the 16:9 frame of the world's screen.</summary>
@@ -67,6 +71,9 @@ public sealed class SimRunner
     {
         if (world.MainCamera is { } cam) cam.viewport = ScreenFit.Letterbox(world.Screen.Width, world.Screen.Height);
     }
+
+    /// <summary>"running", "won" or "lost", as the game driver reads the level.</summary>
+    public string Outcome => _driver.Outcome;
 
     public bool Finished
     {
@@ -84,6 +91,7 @@ public sealed class SimRunner
     {
         Begin();
         FireDue();
+        Player?.BeforeFrame(this);
         if (World.Clock.TimeScale <= 0) _pausedTime += World.FrameTime;
         World.Step(World.FrameTime);
         Frames++;
@@ -185,6 +193,7 @@ public sealed class SimRunner
         foreach (var (k, v) in World.Audio.Requests) r.Sounds[k] = v;
         foreach (var (k, v) in World.Audio.PlayCounts) r.Clips[k] = v;
         r.Snapshots.AddRange(_snapshots);
+        Player?.Report(r);
         r.Errors.AddRange(_errors);
         r.Errors.AddRange(World.Log.Errors);
         foreach (var line in World.Log.Lines)

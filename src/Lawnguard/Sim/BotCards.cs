@@ -1,0 +1,78 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Sim;
+
+/// <summary>What the autoplay bot uses a card for.</summary>
+public enum BotRole { Sun, Shooter, Wall, Instant, Close, Carrier, Other }
+
+/// <summary>
+/// The autoplay bot's knowledge of the cards: the role of each plant (from its plant behaviour, so
+/// that variants of a plant play like it), how strong a shooter is, and the rack it picks from a
+/// picker: sun producers first, then the strongest shooters, walls, instant killers, close-range
+/// plants, and whatever fills the rest of the nine slots.
+/// </summary>
+public static class BotCards
+{
+    private static readonly string[] s_sun = ["SunFlower", "Yangguangbeilei", "Yangguanggu", "sunflowertry"];
+    private static readonly string[] s_shooters = ["jiqiangshooter", "Shuangfasheshou", "wandousheshou"];
+    private static readonly string[] s_walls = ["gaojianguo", "jianguoqiang"];
+    private static readonly string[] s_instants = ["CherryBoom", "Lajiao", "tudoudilei", "Huimiegu", "Hanbinggu"];
+    private static readonly string[] s_close = ["Wogua", "BigMouthFlower"];
+    private static readonly string[] s_carriers = ["Lianye", "Huapen"];
+
+    /// <summary>Rack slots the bot fills per role, in picking order.</summary>
+    private static readonly (BotRole role, int count)[] s_rackPlan =
+        [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 2), (BotRole.Instant, 2), (BotRole.Close, 1), (BotRole.Carrier, 1)];
+
+    public static BotRole RoleOf(AllPlants? plant)
+    {
+        if (plant == null) return BotRole.Other;
+        if (plant.issun) return BotRole.Sun;
+        string type = plant.GetType().Name;
+        if (s_shooters.Contains(type)) return BotRole.Shooter;
+        if (s_walls.Contains(type)) return BotRole.Wall;
+        if (s_instants.Contains(type)) return BotRole.Instant;
+        if (s_close.Contains(type)) return BotRole.Close;
+        if (s_carriers.Contains(type)) return BotRole.Carrier;
+        return BotRole.Other;
+    }
+
+    /// <summary>Higher is stronger; unknown plants rank below the known ones of their role.</summary>
+    public static int Strength(AllPlants plant)
+    {
+        string type = plant.GetType().Name;
+        int i = Array.IndexOf(s_sun, type);
+        if (i < 0) i = Array.IndexOf(s_shooters, type);
+        if (i < 0) i = Array.IndexOf(s_walls, type);
+        if (i < 0) i = Array.IndexOf(s_instants, type);
+        return i < 0 ? 0 : 100 - i;
+    }
+
+    /// <summary>
+    /// The templates to pick, at most nine, in picking order. A lawn with water or pot tiles
+    /// (<paramref name="groundKinds"/> 1 or 2) gets the carrier of that ground right after the sun producers.
+    /// </summary>
+    public static List<string> ChooseRack(IEnumerable<(string template, AllPlants? plant)> offered, ICollection<int>? groundKinds = null)
+    {
+        var pool = offered.Where(o => o.plant != null).ToList();
+        var chosen = new List<string>();
+        foreach (var kind in groundKinds ?? Array.Empty<int>())
+        {
+            if (kind is not (1 or 2)) continue;
+            var carrier = pool.FirstOrDefault(o => RoleOf(o.plant) == BotRole.Carrier && o.plant!.mode == kind);
+            if (carrier.template != null && !chosen.Contains(carrier.template)) chosen.Add(carrier.template);
+        }
+        foreach (var (role, count) in s_rackPlan)
+        {
+            var ofRole = pool.Where(o => RoleOf(o.plant) == role && !chosen.Contains(o.template))
+                .OrderByDescending(o => Strength(o.plant!))
+                .ThenBy(o => o.plant!.suncost)
+                .Take(count);
+            foreach (var o in ofRole) if (chosen.Count < 全局代码.CardCount) chosen.Add(o.template);
+        }
+        foreach (var o in pool)
+            if (chosen.Count < 全局代码.CardCount && !chosen.Contains(o.template)) chosen.Add(o.template);
+        return chosen;
+    }
+}

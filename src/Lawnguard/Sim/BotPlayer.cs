@@ -1,0 +1,337 @@
+using System.Globalization;
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Sim;
+
+/// <summary>
+/// The autoplay bot (`sim --level NAME --bot`): a simple player that acts only through the input path
+/// a person uses, one hand movement per frame. In the choosing phase it clicks a sensible rack out
+/// of the level's picker (<see cref="BotCards.ChooseRack"/>) and the start button. In battle it passes
+/// the cursor over every sun token, plants sun producers early in the left columns, answers every
+/// lane that zombies walk into with shooters (more as the waves grow and where armoured zombies
+/// come), puts walls in front of the shooters of busy lanes, throws instant killers at zombies that
+/// come too close, digs up worn walls with the shovel to plant fresh ones, and clicks a lane's mower
+/// when the lane is overrun. It reads the lawn as a player reads the screen: plants, zombies, sun,
+/// card recharges.
+/// </summary>
+public sealed class BotPlayer : ISimPlayer
+{
+    /// <summary>Frames the bot waits after the picker appears before it starts clicking.</summary>
+    private const int SettleFrames = 20;
+    private const float SunColumnsUntil = 260f;
+
+    private readonly BotInput _hand = new();
+    private readonly SimPlayerReport _report = new() { Kind = "bot" };
+    private readonly Dictionary<sun, float> _hovered = new();
+    private readonly Dictionary<(int lane, int column), float> _avoid = new();
+    private World? _world;
+    private ScriptedInput? _input;
+    private LevelDriver? _level;
+    private List<string>? _rack;
+    private List<Card>? _cards;
+    private int _nextPick, _settle;
+    private float _battleStart = -1;
+    private bool _skipped;
+    private string _scene = "";
+
+    public void Attach(SimRunner runner)
+    {
+        _world = runner.World;
+        _input = runner.Input;
+        _level = new LevelDriver(_world);
+        _scene = _world.Scenes.ActiveSceneName;
+        _report.Scenes.Add(_scene);
+    }
+
+    public void Report(SimReport report) => report.Player = _report;
+
+    public void BeforeFrame(SimRunner runner)
+    {
+        if (_world == null || _input == null || _level == null) return;
+        if (_hand.Next(_input)) return;
+        var c = _level.Controller;
+        if (c == null || runner.Outcome != SimOutcome.Running) return;
+        if (c.choosetime) { Choose(c); return; }
+        if (!c.gamestart || _world.Clock.TimeScale <= 0) return;
+        if (_battleStart < 0) _battleStart = _world.Clock.Time;
+        Battle(c);
+    }
+
+    // ------------------------------------------------------------------ choosing phase
+
+    private void Choose(全局代码 c)
+    {
+        var w = _world!;
+        var pickers = _level!.AllComponents<singlechoose>().ToList();
+        var start = w.Scene.FindComponents<UiButton>().FirstOrDefault(b => b.onClick.Any(call => call.method == nameof(全局代码.letsrock)));
+        if (_rack == null)
+        {
+            _rack = BotCards.ChooseRack(pickers
+                .Where(p => p.thisbuttonsprefab != null)
+                .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<AllPlants>())), BotLawn.GroundKinds(_level));
+            _report.Notes.Add("rack: " + string.Join(", ", _rack));
+        }
+        bool shown = start != null && start.SceneObject.ActiveInHierarchy && pickers.Any(p => p.SceneObject.ActiveInHierarchy);
+        if (!shown || w.Clock.TimeScale <= 0) { _settle = 0; return; }
+        if (_settle++ < SettleFrames) return;
+
+        while (_nextPick < _rack.Count)
+        {
+            var button = _level.PickerButton(_rack[_nextPick++]);
+            if (button == null || !button.canbetouched || button.GetComponent<UiButton>() is not { } ui) continue;
+            _hand.Click(BotInput.CentreOf(ui)).Wait(2);
+            _report.Count("pick");
+            return;
+        }
+        if (c.canstart)
+        {
+            _hand.Click(BotInput.CentreOf(start!)).Wait(5);
+            _report.Count("start");
+            return;
+        }
+        if (_skipped) return;
+        // A picker with fewer than nine cards cannot fill the rack, so the start button refuses; the
+        // battle is begun the way a skipped opening begins it, with the cards already picked.
+        _skipped = true;
+        int picked = Enumerable.Range(0, 全局代码.CardCount).Count(n => _level.RackPlant(n) != null);
+        _report.Notes.Add($"the picker offers {pickers.Count} cards, so the rack holds {picked} of 9 and start refuses; the battle was begun without the start button");
+        _level.SkipOpening(Array.Empty<string>());
+    }
+
+    // ------------------------------------------------------------------ battle
+
+    private sealed record Card(int Slot, AllPlants Plant, BotRole Role, bool Ready)
+    {
+        public int Cost => Plant.suncost;
+    }
+
+    private void Battle(全局代码 c)
+    {
+        var lawn = BotLawn.Read(_level!);
+        if (lawn.Lanes == 0) return;
+        if (CollectSun()) return;
+        var cards = _cards = ReadCards(c);
+        int sun = _level!.Sun;
+        float t = _world!.Clock.Time - _battleStart;
+        if (Overrun(lawn)) return;
+        if (Emergency(lawn, cards, sun)) return;
+        if (Defend(lawn, cards, sun, t)) return;
+        RefreshWalls(lawn, cards, sun, c);
+    }
+
+    private List<Card> ReadCards(全局代码 c)
+    {
+        var list = new List<Card>();
+        for (int n = 0; n < 全局代码.CardCount; n++)
+        {
+            var plant = _level!.RackPlant(n);
+            if (plant == null) continue;
+            var cover = n < c.blocks.Length ? c.blocks[n] : null;
+            bool ready = cover == null || !cover.ActiveInHierarchy;
+            list.Add(new Card(n, plant, BotCards.RoleOf(plant), ready));
+        }
+        return list;
+    }
+
+    /// <summary>Passes the cursor over the next sun token in view that it has not tried in the last 0.4 s.</summary>
+    private bool CollectSun()
+    {
+        var cam = _world!.MainCamera;
+        if (cam == null) return false;
+        var view = cam.WorldRect;
+        float now = _world.Clock.Time;
+        foreach (var token in _level!.Tokens())
+        {
+            if (token.hasbeencollected) continue;
+            var p = token.Transform.Position.XY();
+            if (!view.Contains(p)) continue;
+            if (_hovered.TryGetValue(token, out var at) && now - at < 0.4f) continue;
+            _hovered[token] = now;
+            _hand.Move(cam.WorldToScreen(p)).Wait(1);
+            _report.Count("collect sun");
+            return true;
+        }
+        if (_hovered.Count > 64) foreach (var dead in _hovered.Keys.Where(k => k == null).ToList()) _hovered.Remove(dead);
+        return false;
+    }
+
+    /// <summary>A lane with three or more zombies near the house: click its mower three times, as a player who sees the lane lost.</summary>
+    private bool Overrun(BotLawn lawn)
+    {
+        for (int lane = 1; lane <= lawn.Lanes; lane++)
+        {
+            if (lawn.ZombiesBefore(lane, lawn.X(lane, 2)) < 3) continue;
+            var mower = lawn.Mower(lane);
+            if (mower == null || mower.run || mower.downtimes > 0) continue;
+            var cam = _world!.MainCamera;
+            if (cam == null) return false;
+            var p = cam.WorldToScreen(mower.Transform.Position.XY());
+            _hand.Click(p).Wait(2).Click(p).Wait(2).Click(p).Wait(2);
+            _report.Count("mower");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A zombie close to the house: an instant killer on it, else a wall in front of it.</summary>
+    private bool Emergency(BotLawn lawn, List<Card> cards, int sun)
+    {
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            float nearest = lawn.NearestZombie(lane);
+            bool close = nearest <= lawn.X(lane, 3) + 0.3f;
+            bool crowd = lawn.Weight(lane) >= 4 && nearest < lawn.X(lane, 6);
+            if (!close && !crowd) continue;
+            int zombieColumn = Math.Max(1, lawn.ColumnAt(lane, nearest));
+            foreach (var card in Usable(cards, sun, BotRole.Instant, BotRole.Close))
+            {
+                int column = card.Plant.GetType().Name == "tudoudilei" ? zombieColumn - 1 : zombieColumn;
+                if (column >= 1 && TryPlant(card, lawn, lane, column)) return true;
+            }
+            if (close && lawn.Attackers(lane) == 0)
+                foreach (var card in Usable(cards, sun, BotRole.Wall))
+                    if (TryPlant(card, lawn, lane, zombieColumn - 1)) return true;
+            // An instant killer that is ready but not yet affordable is worth saving up for.
+            if (cards.Any(c => c.Role == BotRole.Instant && c.Ready && c.Cost > sun)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Shooters for lanes that zombies walk into, walls in front of them, more shooters where the
+    /// zombies outweigh them, two columns of sun producers early on, and a line of shooters that grows
+    /// with the level.
+    /// </summary>
+    private bool Defend(BotLawn lawn, List<Card> cards, int sun, float t)
+    {
+        var shooters = cards.Where(c => c.Role == BotRole.Shooter).ToList();
+
+        // Lanes with zombies and no shooter: the cheapest shooter at once, saving up for it if need be.
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            if (lawn.Weight(lane) <= 0 || lawn.Attackers(lane) > 0) continue;
+            if (PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
+            if (shooters.Count > 0) return false;
+        }
+
+        // A wall in front of the shooters of every lane with zombies, while there is room before them.
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            if (lawn.Weight(lane) <= 0 || lawn.Walls(lane) > 0) continue;
+            int column = WallColumn(lawn, lane);
+            if (lawn.NearestZombie(lane) < lawn.X(lane, column) + 0.6f) continue;
+            foreach (var card in Usable(cards, sun, BotRole.Wall).OrderBy(c => c.Cost))
+                if (TryPlant(card, lawn, lane, column)) return true;
+        }
+
+        // Lanes whose zombies outweigh their shooters; urgent ones before the sun producers.
+        bool Short(int lane) => lawn.Attackers(lane) < Math.Min(6, (int)MathF.Ceiling(lawn.Weight(lane) * 0.8f));
+        bool Urgent(int lane) => Short(lane) && (lawn.NearestZombie(lane) < lawn.X(lane, 5) || lawn.Weight(lane) >= 3);
+        foreach (int lane in lawn.LanesByDanger())
+            if (Urgent(lane) && PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
+
+        // Sun producers: two columns of them early in the level.
+        int sunTarget = t < SunColumnsUntil ? lawn.Lanes * 2 : 0;
+        if (lawn.SunProducers() < sunTarget)
+        {
+            foreach (var card in Usable(cards, sun, BotRole.Sun))
+                foreach (int lane in lawn.LanesBySunNeed())
+                    for (int column = 1; column <= 2; column++)
+                        if (TryPlant(card, lawn, lane, column)) return true;
+            if (t < 40) return false; // the first sun goes to sun producers
+        }
+
+        // The rest is worth saving up for: the strongest shooter, or nothing this time.
+        foreach (int lane in lawn.LanesByDanger())
+            if (Short(lane)) return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: false);
+
+        // A steady line of shooters that grows with the level.
+        int baseLine = t < 70 ? 0 : t < 140 ? 1 : t < 220 ? 2 : t < 300 ? 3 : 4;
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            if (lawn.Attackers(lane) >= baseLine) continue;
+            return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: false);
+        }
+        return false;
+    }
+
+    /// <summary>Where a lane's wall goes: three tiles in front of its front shooter, at most the second-last column.</summary>
+    private static int WallColumn(BotLawn lawn, int lane) => Math.Clamp(Math.Max(lawn.FrontAttacker(lane), 3) + 3, 4, lawn.Columns - 1);
+
+    /// <summary>A ready, affordable shooter in the lane: the cheapest when speed matters, else the strongest (saving up for it while its card is ready).</summary>
+    private bool PlantShooter(BotLawn lawn, List<Card> shooters, int sun, int lane, bool cheapestFirst)
+    {
+        var ready = shooters.Where(s => s.Ready).ToList();
+        if (ready.Count == 0) return false;
+        var pick = cheapestFirst
+            ? ready.Where(s => s.Cost <= sun).OrderBy(s => s.Cost).FirstOrDefault()
+            : ready.OrderByDescending(s => BotCards.Strength(s.Plant)).First();
+        if (pick == null || pick.Cost > sun) return false;
+        int wall = lawn.Walls(lane) > 0 ? lawn.WallColumnOf(lane) : lawn.Columns;
+        for (int column = 3; column < wall; column++)
+            if (TryPlant(pick, lawn, lane, column)) return true;
+        for (int column = 2; column >= 1; column--)
+            if (TryPlant(pick, lawn, lane, column)) return true;
+        return false;
+    }
+
+    /// <summary>A wall worn below a quarter of its health, in a lane whose nearest zombie is not at it yet: dig it up and plant a fresh one.</summary>
+    private void RefreshWalls(BotLawn lawn, List<Card> cards, int sun, 全局代码 c)
+    {
+        if (c.chanziobj == null) return;
+        foreach (var (lane, column, wall) in lawn.WallsAt())
+        {
+            if (wall.HP > wall.maxHP * 0.25f) continue;
+            var card = Usable(cards, sun, BotRole.Wall).FirstOrDefault(k => k.Plant.GetType() == wall.GetType());
+            if (card == null || lawn.NearestZombie(lane) < lawn.X(lane, column) + 1.2f) continue;
+            var shovel = _world!.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == 9)?.GetComponent<UiButton>();
+            if (shovel == null || !shovel.SceneObject.ActiveInHierarchy) return;
+            var tile = lawn.TileScreen(lane, column);
+            _hand.Click(BotInput.CentreOf(shovel)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(3);
+            _report.Count("dig");
+            TryPlant(card, lawn, lane, column, afterDig: true);
+            return;
+        }
+    }
+
+    private static IEnumerable<Card> Usable(List<Card> cards, int sun, params BotRole[] roles) =>
+        cards.Where(c => c.Ready && c.Cost <= sun && roles.Contains(c.Role))
+            .OrderBy(c => Array.IndexOf(roles, c.Role))
+            .ThenByDescending(c => BotCards.Strength(c.Plant));
+
+    /// <summary>Takes the card and presses the tile, then checks the plant stands there (dropping the card if not).</summary>
+    private bool TryPlant(Card card, BotLawn lawn, int lane, int column, bool afterDig = false)
+    {
+        var w = _world!;
+        if (_avoid.TryGetValue((lane, column), out var until) && w.Clock.Time < until) return false;
+        if (!afterDig && !lawn.CanPlant(lane, column, card.Plant))
+        {
+            // Water and pot tiles first take a lily pad or a pot.
+            int kind = lawn.CarrierNeeded(lane, column, card.Plant);
+            if (kind == 0 || _cards == null) return false;
+            var carrier = _cards.FirstOrDefault(c => c.Role == BotRole.Carrier && c.Plant.mode == kind && c.Ready && c.Cost <= _level!.Sun);
+            return carrier != null && carrier != card && TryPlant(carrier, lawn, lane, column);
+        }
+        var button = w.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == card.Slot)?.GetComponent<UiButton>();
+        if (button == null || !button.SceneObject.ActiveInHierarchy) return false;
+        var tile = lawn.TileScreen(lane, column);
+        _avoid[(lane, column)] = w.Clock.Time + 1f;
+        string name = card.Plant.SceneObject.TemplateName ?? card.Plant.SceneObject.Name;
+        _hand.Click(BotInput.CentreOf(button)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1).Then(() =>
+        {
+            bool planted = _level!.PlantsOn(lane, column).Any(p => p.GetType() == card.Plant.GetType());
+            if (!planted)
+            {
+                _avoid[(lane, column)] = w.Clock.Time + 5f;
+                _report.Count("refused planting");
+            }
+            if (_level.Controller is { haschoosenoneplant: true }) _hand.Click(_input!.MouseScreenPosition, MouseButton.Right);
+        });
+        _report.Count("plant " + name);
+        if (_report.Notes.Count < 200)
+            _report.Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{w.Clock.Time - _battleStart:0.0} s: {name} at lane {lane}, column {column}"));
+        return true;
+    }
+}

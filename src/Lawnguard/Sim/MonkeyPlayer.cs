@@ -1,0 +1,105 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Sim;
+
+/// <summary>
+/// The monkey (`sim --level NAME --monkey --seconds N --seed S`): random hands on the mouse and the
+/// keyboard, through the same input path a player uses, to shake out crashes and logged errors.
+/// Every 3 to 30 frames it does one thing: a click somewhere on the screen, a click on a button that
+/// is showing (so it wanders through the picker, the menus, the confirmations and the other
+/// screens), a hover, a drag (sliders, cards onto tiles), a right click, or a key (the card and
+/// shovel keys, the speed keys S and D, the menu F, the pause Space and a few others). Its own
+/// random numbers come from the seed alone, so a run can be repeated.
+/// </summary>
+public sealed class MonkeyPlayer : ISimPlayer
+{
+    private static readonly Key[] s_keys =
+    [
+        Key.A, Key.S, Key.D, Key.F, Key.Space, Key.Z, Key.Escape,
+        Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9,
+        Key.Keypad1, Key.Keypad5, Key.Keypad9,
+    ];
+
+    private readonly GameRandom _random;
+    private readonly BotInput _hand = new();
+    private readonly SimPlayerReport _report = new() { Kind = "monkey" };
+    private World? _world;
+    private ScriptedInput? _input;
+    private int _wait;
+    private string _scene = "";
+
+    public MonkeyPlayer(int seed) { _random = new GameRandom(seed ^ 0x5eed); }
+
+    public void Attach(SimRunner runner)
+    {
+        _world = runner.World;
+        _input = runner.Input;
+    }
+
+    public void Report(SimReport report)
+    {
+        _report.Notes.Add($"ended on scene {_world?.Scenes.ActiveSceneName}");
+        report.Player = _report;
+    }
+
+    public void BeforeFrame(SimRunner runner)
+    {
+        if (_world == null || _input == null) return;
+        if (_world.Scenes.ActiveSceneName != _scene)
+        {
+            _scene = _world.Scenes.ActiveSceneName;
+            _report.Scenes.Add(_scene);
+            _hand.Clear();
+            _input.SetButton(MouseButton.Left, false);
+            _input.SetButton(MouseButton.Right, false);
+        }
+        if (_hand.Next(_input)) return;
+        if (_wait-- > 0) return;
+        _wait = _random.Range(3, 31);
+        Act();
+    }
+
+    private void Act()
+    {
+        var w = _world!;
+        float width = w.Screen.Width, height = w.Screen.Height;
+        Vector2 Anywhere() => new(_random.Range(0f, width), _random.Range(0f, height));
+        int roll = _random.Range(0, 100);
+        if (roll < 25)
+        {
+            _hand.Click(Anywhere());
+            _report.Count("click");
+        }
+        else if (roll < 50)
+        {
+            var buttons = w.Ui.InDrawOrder().OfType<UiButton>().Where(b => b.IsActiveAndEnabled && b.raycastTarget).ToList();
+            if (buttons.Count == 0) { _hand.Click(Anywhere()); _report.Count("click"); return; }
+            _hand.Click(BotInput.CentreOf(buttons[_random.Range(0, buttons.Count)]));
+            _report.Count("button");
+        }
+        else if (roll < 62)
+        {
+            _hand.Move(Anywhere());
+            _report.Count("hover");
+        }
+        else if (roll < 72)
+        {
+            var sliders = w.Ui.InDrawOrder().OfType<UiSlider>().Where(s => s.IsActiveAndEnabled && s.interactable).ToList();
+            Vector2 from = sliders.Count > 0 && _random.Chance(0.5f) ? BotInput.CentreOf(sliders[_random.Range(0, sliders.Count)]) : Anywhere();
+            _hand.Drag(from, Anywhere(), _random.Range(2, 20));
+            _report.Count("drag");
+        }
+        else if (roll < 76)
+        {
+            _hand.Click(Anywhere(), MouseButton.Right);
+            _report.Count("right click");
+        }
+        else
+        {
+            var key = s_keys[_random.Range(0, s_keys.Length)];
+            _hand.Key(key);
+            _report.Count(key is Key.S or Key.D or Key.Space or Key.F ? "time-scale key" : "key");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Lawnguard.Cli;
+using Lawnguard.Sim;
+using Lawnguard.Tests.Game.Harness;
+
+namespace Lawnguard.Tests.Game.Shell;
+
+/// <summary>The autoplay bot and the monkey, run as `sim --bot` and `sim --monkey` run them.</summary>
+public class AutoplayTests
+{
+    private static SimReport Run(string level, ISimPlayer player, int seed, float? seconds) =>
+        new SimRunner(LevelHarness.Content, new SimScript(), level, seed, seconds, fast: false, SimDrivers.For) { Player = player }.Run();
+
+    [Fact]
+    public void The_bot_picks_a_rack_starts_the_battle_and_wins_the_day_level_through_the_input_path()
+    {
+        var report = Run("day", new BotPlayer(), seed: 1, seconds: null);
+        Assert.Empty(report.Errors);
+        Assert.Equal(SimOutcome.Won, report.Outcome);
+        var bot = report.Player!;
+        Assert.Equal("bot", bot.Kind);
+        Assert.Equal(9, bot.ByKind["pick"]);
+        Assert.Equal(1, bot.ByKind["start"]);   // through the start button, not a skipped opening
+        Assert.DoesNotContain(bot.Notes, n => n.Contains("without the start button"));
+        Assert.True(bot.ByKind.GetValueOrDefault("collect sun") > 20);
+        Assert.True(report.Counts.PlantsPlanted >= 10);
+        Assert.Contains(report.Sounds.Keys, k => k == "PlantplantsAudio");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_monkey_never_crashes_or_logs_an_error_and_counts_its_actions(int seed)
+    {
+        var report = Run("day", new MonkeyPlayer(seed), seed, seconds: 60);
+        Assert.Empty(report.Errors);
+        var monkey = report.Player!;
+        Assert.Equal("monkey", monkey.Kind);
+        Assert.True(monkey.Actions > 100, $"{monkey.Actions} actions");
+        Assert.Equal(monkey.Actions, monkey.ByKind.Values.Sum());
+        Assert.True(report.Time >= 60 - 0.02f);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_monkey()
+    {
+        var a = Run("day", new MonkeyPlayer(5), 5, seconds: 20);
+        var b = Run("day", new MonkeyPlayer(5), 5, seconds: 20);
+        Assert.Equal(a.Player!.ByKind, b.Player!.ByKind);
+        Assert.Equal(a.Frames, b.Frames);
+        Assert.Equal(a.Sun, b.Sun);
+    }
+
+    [Theory]
+    [InlineData(new[] { "sim", "--level", "day", "--bot" }, true, false, null)]
+    [InlineData(new[] { "sim", "--level", "day", "--monkey", "--seconds", "300", "--seed", "2" }, false, true, null)]
+    [InlineData(new[] { "sim", "--level", "day", "--monkey" }, false, false, "--monkey needs --seconds N")]
+    [InlineData(new[] { "sim", "--level", "day", "--bot", "--monkey", "--seconds", "5" }, false, false, "not both")]
+    [InlineData(new[] { "shot", "--level", "day", "--bot", "--at", "1", "--out", "x.png" }, false, false, "shot does not take --bot")]
+    public void The_command_line_takes_bot_and_monkey_for_sim_only(string[] args, bool bot, bool monkey, string? error)
+    {
+        if (error != null)
+        {
+            var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+            Assert.Contains(error, ex.Message);
+            return;
+        }
+        var cl = CommandLine.Parse(args);
+        Assert.Equal((bot, monkey), (cl.Bot, cl.Monkey));
+    }
+}
