@@ -8,7 +8,7 @@ namespace Lawnguard.Tests.Game.Defence;
 /// <summary>
 /// A small lawn for the defence plants, on an empty harness world: the day lawn's geometry (lane r at
 /// y = 2.255 − 1.29 (r − 1), column c at x = −5.835 + 1.29 (c − 1)) with real tiles of a chosen ground
-/// kind per lane, the level controller (battle begun or not), the sun counter, the markers zombies
+/// kind per lane (water tiles on the layer "Water", as in the pool level), the level controller (battle begun or not), the sun counter, the markers zombies
 /// need, the real bite pool and the effect player. Plants, zombies and effects are copies of the real
 /// templates of content/; a plant is placed as planting places it (0.35 above the tile's centre),
 /// upgraded through a parked rack copy so its creation step sees the flags.
@@ -48,7 +48,10 @@ internal sealed class DefenceLawn
             {
                 var tile = H.Copy("tile", new Vector3(ColumnX(column), LaneY(lane), 0));
                 tile.Name = $"tile {lane}-{column}";
-                tile.GetComponent<groundplant>()!.mode = groundKind?.Invoke(lane) ?? 0;
+                int kind = groundKind?.Invoke(lane) ?? 0;
+                tile.GetComponent<groundplant>()!.mode = kind;
+                // Water tiles lie on the layer "Water", as in the pool level: no lawn under them.
+                if (kind == 1) tile.Layer = World.Physics.NameToLayer("Water");
             }
         H.Frames(1);
     }
