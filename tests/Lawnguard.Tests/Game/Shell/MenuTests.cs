@@ -45,6 +45,34 @@ public class MenuTests
         Assert.False(h.Shown("pause panel"));
     }
 
+    /// <summary>The playable levels of the build list (every scene but the two screens and the render test).</summary>
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var scene in LevelHarness.Content.BuildList)
+            if (scene is not ("start" or "LevelChoose" or "test-render")) data.Add(scene);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_has_the_menu_the_pause_panel_and_a_level_choice_button(string level)
+    {
+        using var h = LevelHarness.Load(level);
+        h.SkipOpening();
+        Assert.True(h.Shown("menu button"));
+        h.Key(Key.F);
+        Assert.True(h.Shown("menu panel"));
+        h.ClickUi("back to game");
+        h.Key(Key.Space);
+        Assert.True(h.Shown("pause panel"));
+        h.Key(Key.Space);
+        Assert.Equal(1f, h.World.Clock.TimeScale);
+        Assert.Empty(h.Errors);
+        var buttons = LevelHarness.Load("LevelChoose").World.Scene.FindComponents<UiButton>();
+        Assert.Contains(buttons, b => b.onClick.Any(c => c.method == nameof(LevelChoose.OnButtonClick) && c.argument == level));
+    }
+
     [Theory]
     [InlineData("normal", "key F")]
     [InlineData("slow", "key F")]

@@ -52,14 +52,26 @@ public class ScreensTests
         Assert.Empty(h.Errors);
     }
 
+    [Theory]
+    [InlineData("day button", "day")]
+    [InlineData("pool button", "pool")]
+    [InlineData("roof button", "roof")]
+    public void Every_level_of_the_build_list_has_its_button(string button, string level)
+    {
+        using var h = LevelHarness.Load("LevelChoose");
+        Assert.Contains(level, h.World.Content!.BuildList);
+        h.Frames(1);
+        h.ClickUi(button);
+        h.Seconds(0.5f);
+        Assert.Equal(level, h.World.Scenes.ActiveSceneName);
+        Assert.Empty(h.Errors);
+    }
+
     [Fact]
-    public void The_back_button_returns_to_the_start_screen_and_levels_still_to_come_do_nothing()
+    public void The_back_button_returns_to_the_start_screen()
     {
         using var h = LevelHarness.Load("LevelChoose");
         h.Frames(1);
-        h.ClickUi("pool button");
-        h.Seconds(1);
-        Assert.Equal("LevelChoose", h.World.Scenes.ActiveSceneName);
         h.ClickUi("back button");
         Assert.Equal("start", h.World.Scenes.ActiveSceneName);
     }
