@@ -9,6 +9,8 @@ namespace Lawnguard.Platform;
 /// <summary>
 /// The window, in Raylib's own order: open the window, open the audio device, load, loop (sample
 /// input and step the world by 1/60 s, then draw), unload, close. The picture keeps 16:9 with bars.
+/// The loop paces itself at 60 frames per second and polls the window every millisecond or so while
+/// it waits, so input that comes and goes between two frames is still seen. F3 shows the frame rate.
 /// </summary>
 public static class DesktopApp
 {
@@ -28,11 +30,13 @@ public static class DesktopApp
             errors.WriteLine("cannot open a window (no display?)");
             return 1;
         }
-        Raylib.SetTargetFPS(60);
+        // The loop below waits for the next frame itself (polling input meanwhile), so Raylib does not.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
 
-        var world = new World(Environment.TickCount, new RaylibInput());
+        var input = new RaylibInput();
+        var world = new World(Environment.TickCount, input);
         content.ApplyTo(world); // physics layers, their contacts and the sorting layers of project.yaml
         world.Log.Sink = line => { if (line.Level != LogLevel.Info) errors.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}"); };
         world.Screen.SetResolutionHandler = (w, h, full) =>
@@ -54,16 +58,38 @@ public static class DesktopApp
         SyncScreen(world);
         world.Scenes.LoadNow(level);
 
+        var meter = new FrameMeter();
+        bool overlay = false;
+        bool logFps = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LAWNGUARD_FPS"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double frameStart = clock.Elapsed.TotalSeconds, nextFrame = frameStart + World.FrameTime, nextLog = frameStart + 5;
+        input.Pump();
         while (!Raylib.WindowShouldClose() && !world.Screen.QuitRequested)
         {
             SyncScreen(world);
             SimRunner.ApplyLetterbox(world);
             world.Step(World.FrameTime);
+            double stepEnd = clock.Elapsed.TotalSeconds;
             SimRunner.ApplyLetterbox(world);
+            if (world.Input.GetKeyDown(Key.F3)) overlay = !overlay;
             Raylib.BeginDrawing();
             renderer.Draw(world);
-            Raylib.EndDrawing();
+            if (overlay) DrawOverlay(meter.Line);
+            Raylib.EndDrawing(); // swaps and polls the window
+            input.Pump();
             renderer.EndFrame();
+            double workEnd = clock.Elapsed.TotalSeconds;
+            WaitForFrame(clock, nextFrame, input);
+            double now = clock.Elapsed.TotalSeconds;
+            // A frame that ran late starts the schedule afresh rather than rushing to catch up.
+            nextFrame = now - nextFrame > 0.1 ? now + World.FrameTime : nextFrame + World.FrameTime;
+            meter.Add(now, now - frameStart, workEnd - frameStart, stepEnd - frameStart);
+            frameStart = now;
+            if (logFps && now >= nextLog)
+            {
+                errors.WriteLine("frames: " + meter.Line);
+                nextLog = now + 5;
+            }
         }
 
         world.Audio.Backend = SilentAudioBackend.Instance;
@@ -74,6 +100,27 @@ public static class DesktopApp
         textures.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>Sleeps until <paramref name="until"/>, polling the window about every millisecond.</summary>
+    private static void WaitForFrame(System.Diagnostics.Stopwatch clock, double until, RaylibInput input)
+    {
+        while (true)
+        {
+            double left = until - clock.Elapsed.TotalSeconds;
+            if (left <= 0) return;
+            if (left > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(200);
+            Raylib.PollInputEvents();
+            input.Pump();
+        }
+    }
+
+    private static void DrawOverlay(string line)
+    {
+        int w = Raylib.MeasureText(line, 20) + 16;
+        Raylib.DrawRectangle(8, Raylib.GetScreenHeight() - 38, w, 30, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawText(line, 16, Raylib.GetScreenHeight() - 33, 20, Raylib_cs.Color.White);
     }
 
     private static void SyncScreen(World world)

@@ -7,7 +7,9 @@ namespace Lawnguard.Platform;
 
 /// <summary>
 /// The window's mouse and keyboard as the engine's input source. Positions are window pixels (the
-/// engine maps them through the camera viewport and the canvas letterbox).
+/// engine maps them through the camera viewport and the canvas letterbox). Buttons and key presses go
+/// through an <see cref="InputLatch"/> fed by <see cref="Pump"/> after every poll of the window, so a
+/// quick click or tap between two frames is not lost.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -36,24 +38,33 @@ public sealed class RaylibInput : IInputSource
     }
 
     private readonly Dictionary<EngineKey, KeyboardKey> _byKey = s_keys.ToDictionary(k => k.key, k => k.raylib);
+    private readonly Dictionary<KeyboardKey, EngineKey> _byRaylib = s_keys.ToDictionary(k => k.raylib, k => k.key);
+    private readonly InputLatch _latch = new();
+    private readonly List<EngineKey> _polledKeys = new();
+    private readonly bool[] _polledButtons = new bool[3];
+
+    /// <summary>
+    /// Reads the window after a poll of its events: the buttons held now and the keys pressed since
+    /// the previous poll (the window forgets those at its next poll, so call this after every one).
+    /// </summary>
+    public void Pump()
+    {
+        _polledButtons[0] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        _polledButtons[1] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        _polledButtons[2] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        _polledKeys.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (_byRaylib.TryGetValue((KeyboardKey)code, out var key)) _polledKeys.Add(key);
+        _latch.Poll(_polledButtons, _polledKeys);
+    }
 
     public Vector2 MouseScreenPosition => Raylib.GetMousePosition();
 
-    public bool IsButtonDown(int button) => button switch
-    {
-        Lawnguard.Engine.MouseButton.Left => Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left),
-        Lawnguard.Engine.MouseButton.Right => Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right),
-        Lawnguard.Engine.MouseButton.Middle => Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle),
-        _ => false,
-    };
+    public bool IsButtonDown(int button) => _latch.IsButtonDown(button);
 
     public bool IsKeyDown(EngineKey key) => _byKey.TryGetValue(key, out var k) && Raylib.IsKeyDown(k);
 
-    public void CollectPressedKeys(List<EngineKey> pressed)
-    {
-        foreach (var (key, raylib) in s_keys)
-            if (Raylib.IsKeyPressed(raylib)) pressed.Add(key);
-    }
+    public void CollectPressedKeys(List<EngineKey> pressed) => pressed.AddRange(_latch.FrameKeys);
 
-    public void BeginFrame() { }
+    public void BeginFrame() => _latch.BeginFrame();
 }
