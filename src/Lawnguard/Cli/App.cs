@@ -106,7 +106,7 @@ public static class App
     {
         var (script, level, seed, _) = Resolve(cl, root);
         var content = LoadContent(root);
-        var runner = new SimRunner(content, script, level, seed, null, false, SimDrivers.For);
+        var runner = new SimRunner(content, script, level, seed, null, false, SimDrivers.For) { Player = cl.Bot ? new BotPlayer() : null };
         runner.RunUntil(cl.At!.Value);
         return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
     }

@@ -20,20 +20,20 @@ public sealed record CommandLine
     public float? At { get; init; }
     public string? Out { get; init; }
     public bool Json { get; init; }
-    /// <summary>sim: the autoplay bot plays the level.</summary>
+    /// <summary>sim and shot: the autoplay bot plays the level.</summary>
     public bool Bot { get; init; }
     /// <summary>sim: the monkey plays random input (needs --seconds).</summary>
     public bool Monkey { get; init; }
 
     public const string Usage =
         "usage: Lawnguard [play [--level NAME]] | sim --level NAME [--script FILE] [--seconds N] [--seed S] [--fast] [--bot | --monkey] [--report FILE.json] | " +
-        "shot --level NAME [--script FILE] --at SECONDS --out FILE.png | bench [--json] | check";
+        "shot --level NAME [--script FILE] [--bot] --at SECONDS --out FILE.png | bench [--json] | check";
 
     private static readonly Dictionary<Verb, string[]> s_flags = new()
     {
         [Verb.Play] = ["--level"],
         [Verb.Sim] = ["--level", "--script", "--seconds", "--seed", "--fast", "--report", "--bot", "--monkey"],
-        [Verb.Shot] = ["--level", "--script", "--at", "--out"],
+        [Verb.Shot] = ["--level", "--script", "--at", "--out", "--bot"],
         [Verb.Bench] = ["--json"],
         [Verb.Check] = [],
     };

@@ -55,7 +55,8 @@ public class AutoplayTests
     [InlineData(new[] { "sim", "--level", "day", "--monkey", "--seconds", "300", "--seed", "2" }, false, true, null)]
     [InlineData(new[] { "sim", "--level", "day", "--monkey" }, false, false, "--monkey needs --seconds N")]
     [InlineData(new[] { "sim", "--level", "day", "--bot", "--monkey", "--seconds", "5" }, false, false, "not both")]
-    [InlineData(new[] { "shot", "--level", "day", "--bot", "--at", "1", "--out", "x.png" }, false, false, "shot does not take --bot")]
+    [InlineData(new[] { "shot", "--level", "day", "--bot", "--at", "1", "--out", "x.png" }, true, false, null)]
+    [InlineData(new[] { "shot", "--level", "day", "--monkey", "--at", "1", "--out", "x.png" }, false, false, "shot does not take --monkey")]
     public void The_command_line_takes_bot_and_monkey_for_sim_only(string[] args, bool bot, bool monkey, string? error)
     {
         if (error != null)
