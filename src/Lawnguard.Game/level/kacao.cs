@@ -4,7 +4,9 @@ namespace Lawnguard.Game;
 /// One slot of the card strip (a screen button). While choosing it shows the card picture parked in
 /// its rack row (or the empty picture); in battle it keeps that picture, tinted grey while the sun
 /// total cannot pay for the card. Its button is wired to the controller's <c>Touchkacao</c> with the
-/// slot's index and to <see cref="Touchkacaoyinxiao"/>. The shovel button carries one too, with
+/// slot's index and to <see cref="Touchkacaoyinxiao"/>. The grey tint covers the slot's own button
+/// (the card frame) as well as the picture, so the whole card dims and not just the plant on it.
+/// The shovel button carries one too, with
 /// <see cref="kacaonumber"/> 9: it registers the shovel's highlight frame and plays the shovel sound.
 /// </summary>
 public sealed class kacao : Behaviour
@@ -23,15 +25,18 @@ public sealed class kacao : Behaviour
     public int kacaonumber;
 
     private bool _lookedInBattle;
+    private UiButton? _frame;
 
     public static readonly Color EmptyColor = new(1, 1, 1, 0.4f);
     public static readonly Color UnaffordableColor = new(0.7f, 0.7f, 0.7f, 1);
+    private const float HoverShade = 0.92f;
 
     public override void OnEnable()
     {
         base.OnEnable();
         globalscp = FindWithTag("wholescp")?.GetComponent<全局代码>();
         image ??= GetComponent<UiImage>();
+        _frame = GetComponent<UiButton>();
     }
 
     public override void Start()
@@ -51,7 +56,13 @@ public sealed class kacao : Behaviour
         if (globalscp.gamestart && kacaonumber < 9)
         {
             if (thisplant == null) FindPlant();
-            image.color = thisplant != null && globalscp.wholesunnumber < thisplant.suncost ? UnaffordableColor : Color.White;
+            var tint = thisplant != null && globalscp.wholesunnumber < thisplant.suncost ? UnaffordableColor : Color.White;
+            image.color = tint;
+            if (_frame != null)
+            {
+                _frame.normalColor = tint;
+                _frame.hoverColor = new Color(tint.R * HoverShade, tint.G * HoverShade, tint.B * HoverShade, tint.A);
+            }
         }
     }
 

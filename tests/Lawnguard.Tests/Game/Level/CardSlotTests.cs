@@ -77,12 +77,16 @@ public sealed class CardSlotTests
     {
         using var h = Day();
         var slot = h.World.Scene.FindComponents<kacao>().Single(k => k.kacaonumber == 0);
+        var frame = slot.GetComponent<UiButton>()!;
         h.Sun = 50;
         h.Frames(2);
         Assert.Equal(Color.White, slot.image!.color);
+        Assert.Equal(Color.White, frame.CurrentColor);
         h.Sun = 49;
         h.Frames(2);
+        // The whole card dims: the picture and the card frame under it.
         Assert.Equal(kacao.UnaffordableColor, slot.image!.color);
+        Assert.Equal(kacao.UnaffordableColor, frame.CurrentColor);
     }
 
     [Fact]
