@@ -105,6 +105,9 @@ public sealed class BotLawn
     public static HashSet<int> GroundKinds(LevelDriver level) =>
         level.Lanes.SelectMany(l => l).Select(t => t.mode).ToHashSet();
 
+    /// <summary>True when a lily pad or pot sits on the tile now.</summary>
+    public bool CarrierOn(int lane, int column) => _level.Tile(lane, column) is { } tile && Carrier(tile) != null;
+
     private static AllPlants? Carrier(groundplant tile)
     {
         var c = tile.thislianye != null ? tile.thislianye : tile.thishuapen;
@@ -145,9 +148,14 @@ public sealed class BotLawn
     public IEnumerable<int> LanesByDanger() =>
         Enumerable.Range(1, Lanes).OrderBy(NearestZombie).ThenBy(MiddleFirst);
 
-    /// <summary>Lanes with the fewest sun producers first, from the middle outwards.</summary>
+    /// <summary>Sun producers in the lane.</summary>
+    public int SunIn(int lane) => _plants.Count(p => p.lane == lane && p.role == BotRole.Sun);
+
+    /// <summary>Lanes with the fewest sun producers first, dry lanes before water or roof ones, from the middle outwards.</summary>
     public IEnumerable<int> LanesBySunNeed() =>
-        Enumerable.Range(1, Lanes).OrderBy(l => _plants.Count(p => p.lane == l && p.role == BotRole.Sun)).ThenBy(MiddleFirst);
+        Enumerable.Range(1, Lanes).OrderBy(SunIn).ThenBy(NeedsCarriers).ThenBy(MiddleFirst);
+
+    private int NeedsCarriers(int lane) => _level.Tile(lane, 1) is { } t && t.origionalmode is 1 or 2 ? 1 : 0;
 
     private float MiddleFirst(int lane) => MathF.Abs(lane - (Lanes + 1) / 2f);
 

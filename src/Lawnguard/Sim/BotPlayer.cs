@@ -25,6 +25,7 @@ public sealed class BotPlayer : ISimPlayer
     private readonly BotInput _hand = new();
     private readonly SimPlayerReport _report = new() { Kind = "bot" };
     private readonly Dictionary<sun, float> _hovered = new();
+    private readonly HashSet<xiaotuiche> _mowersClicked = new();
     private readonly Dictionary<(int lane, int column), float> _avoid = new();
     private World? _world;
     private ScriptedInput? _input;
@@ -164,7 +165,7 @@ public sealed class BotPlayer : ISimPlayer
         {
             if (lawn.ZombiesBefore(lane, lawn.X(lane, 2)) < 3) continue;
             var mower = lawn.Mower(lane);
-            if (mower == null || mower.run || mower.downtimes > 0) continue;
+            if (mower == null || mower.run || !_mowersClicked.Add(mower)) continue;
             var cam = _world!.MainCamera;
             if (cam == null) return false;
             var p = cam.WorldToScreen(mower.Transform.Position.XY());
@@ -200,15 +201,16 @@ public sealed class BotPlayer : ISimPlayer
     }
 
     /// <summary>
-    /// Shooters for lanes that zombies walk into, walls in front of them, more shooters where the
-    /// zombies outweigh them, two columns of sun producers early on, and a line of shooters that grows
-    /// with the level.
+    /// A plain plan that holds every lane alike, since zombies may walk in anywhere: shooters for
+    /// lanes that zombies walk into (saving up for them), more where zombies outweigh them close to
+    /// the house, a column of sun producers, a shooter in every lane, a second column of sun
+    /// producers, walls in front of lanes with heavy zombies, then shooters column by column, the
+    /// lane with the fewest first (saving up for the strongest once every lane has two).
     /// </summary>
     private bool Defend(BotLawn lawn, List<Card> cards, int sun, float t)
     {
         var shooters = cards.Where(c => c.Role == BotRole.Shooter).ToList();
 
-        // Lanes with zombies and no shooter: the cheapest shooter at once, saving up for it if need be.
         foreach (int lane in lawn.LanesByDanger())
         {
             if (lawn.Weight(lane) <= 0 || lawn.Attackers(lane) > 0) continue;
@@ -216,43 +218,42 @@ public sealed class BotPlayer : ISimPlayer
             if (shooters.Count > 0) return false;
         }
 
-        // A wall in front of the shooters of every lane with zombies, while there is room before them.
+        bool Short(int lane) => lawn.Attackers(lane) < Math.Min(6, (int)MathF.Ceiling(lawn.Weight(lane) * 0.8f));
+        foreach (int lane in lawn.LanesByDanger())
+            if (Short(lane) && lawn.NearestZombie(lane) < lawn.X(lane, 5) && PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
+
+        if (PlantSun(lawn, cards, sun, column: 1)) return true;
+        foreach (int lane in lawn.LanesByDanger())
+            if (lawn.Attackers(lane) == 0) return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true);
+        if (t < SunColumnsUntil && PlantSun(lawn, cards, sun, column: 2)) return true;
+
         foreach (int lane in lawn.LanesByDanger())
         {
-            if (lawn.Weight(lane) <= 0 || lawn.Walls(lane) > 0) continue;
+            if (lawn.Weight(lane) < 2 || lawn.Walls(lane) > 0) continue;
             int column = WallColumn(lawn, lane);
             if (lawn.NearestZombie(lane) < lawn.X(lane, column) + 0.6f) continue;
             foreach (var card in Usable(cards, sun, BotRole.Wall).OrderBy(c => c.Cost))
                 if (TryPlant(card, lawn, lane, column)) return true;
         }
 
-        // Lanes whose zombies outweigh their shooters; urgent ones before the sun producers.
-        bool Short(int lane) => lawn.Attackers(lane) < Math.Min(6, (int)MathF.Ceiling(lawn.Weight(lane) * 0.8f));
-        bool Urgent(int lane) => Short(lane) && (lawn.NearestZombie(lane) < lawn.X(lane, 5) || lawn.Weight(lane) >= 3);
-        foreach (int lane in lawn.LanesByDanger())
-            if (Urgent(lane) && PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
+        int fewest = Enumerable.Range(1, lawn.Lanes).Min(lawn.Attackers);
+        foreach (int lane in lawn.LanesByDanger().OrderBy(lawn.Attackers))
+            if (lawn.Attackers(lane) == fewest)
+                return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < 2);
+        return false;
+    }
 
-        // Sun producers: two columns of them early in the level.
-        int sunTarget = t < SunColumnsUntil ? lawn.Lanes * 2 : 0;
-        if (lawn.SunProducers() < sunTarget)
+    /// <summary>A sun producer in the given column of the lane that needs one most (dry lanes before water ones).</summary>
+    private bool PlantSun(BotLawn lawn, List<Card> cards, int sun, int column)
+    {
+        var producers = Usable(cards, sun, BotRole.Sun).ToList();
+        if (producers.Count == 0)
+            return cards.Any(c => c.Role == BotRole.Sun && c.Ready) && Enumerable.Range(1, lawn.Lanes).Any(l => lawn.SunIn(l) < column);
+        foreach (int lane in lawn.LanesBySunNeed())
         {
-            foreach (var card in Usable(cards, sun, BotRole.Sun))
-                foreach (int lane in lawn.LanesBySunNeed())
-                    for (int column = 1; column <= 2; column++)
-                        if (TryPlant(card, lawn, lane, column)) return true;
-            if (t < 40) return false; // the first sun goes to sun producers
-        }
-
-        // The rest is worth saving up for: the strongest shooter, or nothing this time.
-        foreach (int lane in lawn.LanesByDanger())
-            if (Short(lane)) return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: false);
-
-        // A steady line of shooters that grows with the level.
-        int baseLine = t < 70 ? 0 : t < 140 ? 1 : t < 220 ? 2 : t < 300 ? 3 : 4;
-        foreach (int lane in lawn.LanesByDanger())
-        {
-            if (lawn.Attackers(lane) >= baseLine) continue;
-            return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: false);
+            if (lawn.SunIn(lane) >= column) continue;
+            foreach (var card in producers)
+                if (TryPlant(card, lawn, lane, column)) return true;
         }
         return false;
     }
@@ -321,13 +322,15 @@ public sealed class BotPlayer : ISimPlayer
         string name = card.Plant.SceneObject.TemplateName ?? card.Plant.SceneObject.Name;
         _hand.Click(BotInput.CentreOf(button)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1).Then(() =>
         {
-            bool planted = _level!.PlantsOn(lane, column).Any(p => p.GetType() == card.Plant.GetType());
+            bool planted = card.Role == BotRole.Carrier
+                ? lawn.CarrierOn(lane, column)
+                : _level!.PlantsOn(lane, column).Any(p => p.GetType() == card.Plant.GetType());
             if (!planted)
             {
                 _avoid[(lane, column)] = w.Clock.Time + 5f;
                 _report.Count("refused planting");
             }
-            if (_level.Controller is { haschoosenoneplant: true }) _hand.Click(_input!.MouseScreenPosition, MouseButton.Right);
+            if (_level!.Controller is { haschoosenoneplant: true }) _hand.Click(_input!.MouseScreenPosition, MouseButton.Right);
         });
         _report.Count("plant " + name);
         if (_report.Notes.Count < 200)
