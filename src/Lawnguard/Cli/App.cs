@@ -93,8 +93,8 @@ public static class App
         else output.WriteLine(json);
         foreach (var e in report.Errors) errors.WriteLine(e);
         if (report.Errors.Count > 0) return 1;
-        // The bot's run is a check that the level can be won.
-        if (cl.Bot && report.Outcome != SimOutcome.Won)
+        // The bot's run is a check that the level can be won (or, with --seconds, is not lost by then).
+        if (cl.Bot && (report.Outcome == SimOutcome.Lost || (seconds == null && report.Outcome != SimOutcome.Won)))
         {
             errors.WriteLine($"{report.Level}: the autoplay bot did not win ({report.Outcome} at {report.Time:0.##} s)");
             return 1;
