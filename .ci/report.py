@@ -10,6 +10,7 @@ if kind == "outcome":
 elif kind == "monkey":
     player = report.get("player") or {}
     scenes = " > ".join(player.get("scenes", [])[:8])
-    print(f"  {sys.argv[3]} seed {sys.argv[4]}: {player.get('actions', 0)} actions in {report['time']:.0f} s, scenes {scenes}")
+    notes = "; ".join(player.get("notes", []))
+    print(f"  {sys.argv[3]} seed {sys.argv[4]}: {player.get('actions', 0)} actions in {report['time']:.0f} s ({notes}), scenes {scenes}")
 else:
     sys.exit(f"unknown request {kind}")

@@ -9,8 +9,10 @@ namespace Lawnguard.Sim;
 /// Every 3 to 30 frames it does one thing: a click somewhere on the screen, a click on a button that
 /// is showing (so it wanders through the picker, the menus, the confirmations and the other
 /// screens), a hover, a drag (sliders, cards onto tiles), a right click, or a key (the card and
-/// shovel keys, the speed keys S and D, the menu F, the pause Space and a few others). Its own
-/// random numbers come from the seed alone, so a run can be repeated.
+/// shovel keys, the speed keys S and D, the menu F, the pause Space and a few others). When it has
+/// wandered off to another screen it finds its way back to its level after a few seconds there, so
+/// most of the run is spent on the level. Its own random numbers come from the seed alone, so a run
+/// can be repeated.
 /// </summary>
 public sealed class MonkeyPlayer : ISimPlayer
 {
@@ -26,8 +28,12 @@ public sealed class MonkeyPlayer : ISimPlayer
     private readonly SimPlayerReport _report = new() { Kind = "monkey" };
     private World? _world;
     private ScriptedInput? _input;
-    private int _wait;
-    private string _scene = "";
+    /// <summary>Frames on another screen before the monkey heads back to its level.</summary>
+    private const int AwayFrames = 300;
+
+    private int _wait, _away;
+    private float _onLevel, _lastTime;
+    private string _scene = "", _level = "";
 
     public MonkeyPlayer(int seed) { _random = new GameRandom(seed ^ 0x5eed); }
 
@@ -35,11 +41,13 @@ public sealed class MonkeyPlayer : ISimPlayer
     {
         _world = runner.World;
         _input = runner.Input;
+        _level = runner.Level;
     }
 
     public void Report(SimReport report)
     {
         _report.Notes.Add($"ended on scene {_world?.Scenes.ActiveSceneName}");
+        _report.Notes.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{_onLevel:0} s of game time on {_level}"));
         report.Player = _report;
     }
 
@@ -54,10 +62,36 @@ public sealed class MonkeyPlayer : ISimPlayer
             _input.SetButton(MouseButton.Left, false);
             _input.SetButton(MouseButton.Right, false);
         }
+        float now = _world.Clock.Time;
+        if (_scene == _level) _onLevel += now - _lastTime;
+        _lastTime = now;
         if (_hand.Next(_input)) return;
+        _away = _scene == _level ? 0 : _away + 1;
+        if (_away > AwayFrames && HeadBack()) return;
         if (_wait-- > 0) return;
         _wait = _random.Range(3, 31);
         Act();
+    }
+
+    /// <summary>
+    /// Clicks the next button on the way back to the level: its level-choice button, the start
+    /// screen's way to the level choice, or in another level the menu, its level-choice button and
+    /// the confirmation.
+    /// </summary>
+    private bool HeadBack()
+    {
+        var buttons = _world!.Ui.InDrawOrder().OfType<UiButton>().Where(b => b.IsActiveAndEnabled && b.interactable).ToList();
+        UiButton? Calling(Func<UiCall, bool> call) => buttons.LastOrDefault(b => b.onClick.Any(call));
+        var way = Calling(c => c.argument == _level)
+            ?? Calling(c => c.argument == Lawnguard.Game.ShellScenes.LevelChoose)
+            ?? Calling(c => c.method == nameof(Lawnguard.Game.Menu.Loadmain))
+            ?? Calling(c => c.method == nameof(Lawnguard.Game.Menu.EnableMainMenu))
+            ?? Calling(c => c.method == nameof(Lawnguard.Game.Menu.EnableMenu));
+        if (way == null) return false;
+        _hand.Click(BotInput.CentreOf(way)).Wait(10);
+        _report.Count("back to its level");
+        _away = AwayFrames - 30;
+        return true;
     }
 
     private void Act()
