@@ -166,8 +166,12 @@ public sealed class groundplant : Behaviour
         {
             if (!w.haschoosenoneplant)
             {
+                // The card was dropped while the cursor was over this tile (its key or slot pressed
+                // again, or refused): the ghost goes with it, or it would stay until the next card.
                 thisprefab = null;
+                plantsenter = false;
                 if (targetRenderer != null) targetRenderer.sprite = null;
+                if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
                 return;
             }
             if (!therehasbeenplants && thisprefab != null && w.imagePrefab != null && xuhuawuti != null)

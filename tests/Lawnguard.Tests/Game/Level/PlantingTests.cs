@@ -162,6 +162,37 @@ public sealed class PlantingTests
         Assert.True(tile.CursorInside());
         Assert.False(h.Tile(3, 6)!.CursorInside());
     }
+
+    public enum DropBy { SameSlotAgain, RightButton, Planting }
+
+    [Theory]
+    [InlineData(DropBy.SameSlotAgain)]
+    [InlineData(DropBy.RightButton)]
+    [InlineData(DropBy.Planting)]
+    public void The_ghost_shows_while_the_held_card_is_over_a_free_tile_and_leaves_with_the_card(DropBy how)
+    {
+        using var h = Day();
+        var tile = h.Tile(3, 3)!;
+        h.MoveCursor(h.TilePoint(3, 3));
+        h.TouchCard(0);
+        h.Frames(3);
+        Assert.True(tile.xuhuawuti!.ActiveSelf);
+        switch (how)
+        {
+            case DropBy.SameSlotAgain: h.TouchCard(0); break;
+            case DropBy.RightButton: h.RightClick(); break;
+            case DropBy.Planting: h.Click(h.TilePoint(3, 3)); break;
+        }
+        h.Frames(2);
+        Assert.False(h.Controller.haschoosenoneplant);
+        Assert.False(tile.xuhuawuti.ActiveSelf);
+        // Moving away and back with nothing held shows nothing either.
+        h.MoveCursor(h.TilePoint(1, 9));
+        h.Frames(2);
+        h.MoveCursor(h.TilePoint(3, 3));
+        h.Frames(2);
+        Assert.False(tile.xuhuawuti.ActiveSelf);
+    }
 }
 
 /// <summary>A lily pad stand-in: a plant tagged "Lily" with the carrier flag tiles read.</summary>
