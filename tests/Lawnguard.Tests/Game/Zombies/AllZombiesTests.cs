@@ -317,7 +317,7 @@ public class AllZombiesTests
         var lawn = new ZombieLawn();
         var zombie = lawn.Walker(3, 0);
         var floor = lawn.World.CreateObject("pusher");
-        floor.Layer = lawn.World.Physics.NameToLayer("Dizhuan");
+        floor.Layer = lawn.World.Physics.NameToLayer("Pusher");
         floor.Position = new Vector3(2, ZombieLawn.LaneY(3) - 0.5f, 0);
         floor.AddComponent<BoxCollider2D>().size = new Vector2(12, 0.2f);
         lawn.H.Frames(2);
@@ -327,6 +327,21 @@ public class AllZombiesTests
         lawn.H.Seconds(1.5f);
         Assert.InRange(zombie.Transform.Position.X, ZombieLawn.LastgroundX - 0.5f, ZombieLawn.LastgroundX - 0.35f);
         Assert.Equal(Vector2.Zero, zombie.rb!.velocity);
+    }
+
+    [Fact]
+    public void A_floor_tile_laid_by_a_plant_does_not_push_a_zombie_back()
+    {
+        var lawn = new ZombieLawn();
+        var zombie = lawn.Walker(3, 2);
+        var floor = lawn.World.CreateObject("floor tile");
+        floor.Layer = lawn.World.Physics.NameToLayer("Dizhuan");
+        floor.Position = new Vector3(2, ZombieLawn.LaneY(3) - 0.5f, 0);
+        floor.AddComponent<BoxCollider2D>().size = new Vector2(12, 0.2f);
+        float x = zombie.Transform.Position.X;
+        lawn.H.Seconds(2);
+        Assert.False(zombie.isbeingpush);
+        Assert.True(zombie.Transform.Position.X < x - 0.1f);
     }
 
     [Fact]
