@@ -301,10 +301,13 @@ public sealed class LevelDriver
         return World.Instantiate(t, new Vector3(spawnX, first.Transform.Position.Y, 0));
     }
 
-    /// <summary>Every plant on the lawn (not the rack plants, not the shovel).</summary>
+    /// <summary>
+    /// Every plant on the lawn (not the rack plants, not the shovel). Carriers and a few plants wear
+    /// tags of their own ("Lily", "TorchStump", …), so the plant base decides, not the tag.
+    /// </summary>
     public List<AllPlants> LawnPlants() =>
         World.Scene.FindComponents<AllPlants>()
-            .Where(p => p.Transform.Position.X <= AllPlants.RackX && p.SceneObject.CompareTag("plant"))
+            .Where(p => p.Transform.Position.X <= AllPlants.RackX && !p.SceneObject.CompareTag("shovel"))
             .ToList();
 
     /// <summary>The lawn plants standing on a tile.</summary>

@@ -39,8 +39,10 @@ public sealed class CarrierTests
         h.Plant("Dici", WaterLane, 3);
         Assert.Empty(On<AllPlants>(h, WaterLane, 3));
 
-        h.Plant("Lianye", WaterLane, 3);
+        // the driver (and so the sim report and the bot) sees a carrier as planted, whatever its tag
+        Assert.True(h.Plant("Lianye", WaterLane, 3));
         var pad = Assert.Single(On<Lianye>(h, WaterLane, 3));
+        Assert.Contains(pad, h.Driver.PlantsOn(WaterLane, 3));
         h.Frames(2);
         Assert.Equal(0, h.Tile(WaterLane, 3)!.mode);
         Assert.Same(pad, h.Tile(WaterLane, 3)!.thislianye);
