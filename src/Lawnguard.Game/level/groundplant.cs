@@ -72,7 +72,9 @@ public sealed class groundplant : Behaviour
         if (wholescp == null) return;
         ReadSelection();
         if (Input.GetMouseButton(MouseButton.Right)) { shovelenter = false; plantsenter = false; }
-        if (Input.GetMouseButton(MouseButton.Left)) Press();
+        // A press that went down on the screen UI (a menu or pause button, a panel) belongs to it,
+        // not to the tile under it.
+        if (Input.GetMouseButton(MouseButton.Left) && World.Ui.Pressed == null) Press();
         Ghost();
         FollowSelection();
         if (Input.GetMouseButtonDown(MouseButton.Right)) Forget();

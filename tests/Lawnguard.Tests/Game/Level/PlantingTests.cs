@@ -18,6 +18,27 @@ public sealed class PlantingTests
     }
 
     [Fact]
+    public void A_click_on_the_pause_panels_button_does_not_plant_the_held_card_on_the_tile_under_it()
+    {
+        using var h = Day(500);
+        h.TouchCard(0);
+        h.Frames(1);
+        Assert.True(h.Controller.haschoosenoneplant);
+        h.Key(Key.Space);
+        h.Frames(2);
+        var resume = h.World.Scene.Find("pause resume")!.GetComponent<UiButton>()!;
+        var world = h.World.MainCamera!.ScreenToWorld(resume.ScreenRect.Center);
+        var under = Enumerable.Range(1, 5).SelectMany(lane => Enumerable.Range(1, 9).Select(col => (lane, col)))
+            .Where(t => groundplant.Inside(h.TilePoint(t.lane, t.col), 1.29f, world)).ToList();
+        Assert.NotEmpty(under); // the button lies over the lawn
+        h.Click(world);
+        h.Frames(2);
+        Assert.Equal(1f, h.World.Clock.TimeScale); // the click resumed the game...
+        Assert.Empty(h.LawnPlants());               // ...and planted nothing under the button
+        Assert.Equal(500, h.Sun);
+    }
+
+    [Fact]
     public void Planting_copies_the_rack_plant_pays_the_sun_and_starts_the_recharge_next_frame()
     {
         using var h = Day(200);
