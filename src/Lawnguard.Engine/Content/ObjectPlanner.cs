@@ -98,18 +98,18 @@ internal sealed class ObjectPlanner(ContentLibrary library)
     {
         var slash = key.LastIndexOf('/');
         var childPath = slash < 0 ? null : key[..slash];
-        var spec = slash < 0 ? key : key[(slash + 1)..];
+        var typeKey = slash < 0 ? key : key[(slash + 1)..];
         if (childPath != null && childPath.Split('/').Any(p => p.Length == 0))
             throw file.Error(keyNode, $"'{key}': a set key is [child/path/]ComponentType");
         int index = 0;
-        var bracket = spec.IndexOf('[');
+        var bracket = typeKey.IndexOf('[');
         if (bracket >= 0)
         {
-            if (!spec.EndsWith(']') || !int.TryParse(spec[(bracket + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out index))
+            if (!typeKey.EndsWith(']') || !int.TryParse(typeKey[(bracket + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out index))
                 throw file.Error(keyNode, $"'{key}': a component index is written ComponentType[n]");
-            spec = spec[..bracket];
+            typeKey = typeKey[..bracket];
         }
-        if (!library.Types.TryResolve(spec, out var type, out var error))
+        if (!library.Types.TryResolve(typeKey, out var type, out var error))
             throw file.Error(keyNode, $"{error} (a set key is [child/path/]ComponentType)");
         var fields = new List<FieldPlan>();
         var enabled = PlanFields(file, value, type, fields);

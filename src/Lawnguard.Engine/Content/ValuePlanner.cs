@@ -142,15 +142,15 @@ internal sealed class ValuePlanner(ContentLibrary library)
         int index = 0;
         if (hash >= 0)
         {
-            var spec = text[(hash + 1)..];
-            var bracket = spec.IndexOf('[');
+            var typeKey = text[(hash + 1)..];
+            var bracket = typeKey.IndexOf('[');
             if (bracket >= 0)
             {
-                if (!spec.EndsWith(']') || !int.TryParse(spec[(bracket + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out index))
+                if (!typeKey.EndsWith(']') || !int.TryParse(typeKey[(bracket + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out index))
                     throw file.Error(node, $"'{text}': a component index is written Name#Type[n]");
-                spec = spec[..bracket];
+                typeKey = typeKey[..bracket];
             }
-            if (!library.Types.TryResolve(spec, out var ct, out var err)) throw file.Error(node, err);
+            if (!library.Types.TryResolve(typeKey, out var ct, out var err)) throw file.Error(node, err);
             if (!type.IsAssignableFrom(ct))
                 throw file.Error(node, $"{what} is {Show(type)} but '{text}' names a {ct.Name}");
             componentType = ct;
