@@ -23,7 +23,9 @@ public static class DesktopApp
     {
         var root = content.Root;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: sprites carry their own smooth edges (rasterised at the screen's density),
+        // so it changed no visible pixel, yet it cost about a third of the frame on a software renderer.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -137,7 +139,7 @@ public static class DesktopApp
     public static int Shot(World world, string root, string outPath, TextWriter errors)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(0); // as the window: no multisampling
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
         {
