@@ -72,9 +72,10 @@ public sealed class groundplant : Behaviour
         if (wholescp == null) return;
         ReadSelection();
         if (Input.GetMouseButton(MouseButton.Right)) { shovelenter = false; plantsenter = false; }
-        // A press that went down on the screen UI (a menu or pause button, a panel) belongs to it,
-        // not to the tile under it.
-        if (Input.GetMouseButton(MouseButton.Left) && World.Ui.Pressed == null) Press();
+        // A press that went down on the screen UI (a menu or pause button, a panel) belongs to it, not
+        // to the tile under it, while the cursor stays on the UI; dragged out onto the open lawn it is
+        // the player's drag again, so a press on the card strip plants on the first tile reached.
+        if (Input.GetMouseButton(MouseButton.Left) && (World.Ui.Pressed == null || !World.Ui.IsPointerOverUi)) Press();
         Ghost();
         FollowSelection();
         if (Input.GetMouseButtonDown(MouseButton.Right)) Forget();

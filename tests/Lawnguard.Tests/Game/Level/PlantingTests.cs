@@ -39,6 +39,26 @@ public sealed class PlantingTests
     }
 
     [Fact]
+    public void A_press_on_the_card_strip_dragged_onto_the_lawn_plants_on_the_first_tile_reached()
+    {
+        using var h = Day(500);
+        h.TouchCard(0);
+        h.Frames(1);
+        var slot = h.World.Scene.FindComponents<kacao>().Single(k => k.kacaonumber == 2).GetComponent<UiButton>()!;
+        h.Input.MouseScreenPosition = slot.ScreenRect.Center; // the press goes down on another card
+        h.Frames(1);
+        h.Input.SetButton(MouseButton.Left, true);
+        h.Frames(2);
+        Assert.Empty(h.LawnPlants());
+        h.MoveCursor(h.TilePoint(3, 2));
+        h.Frames(2);
+        Assert.IsType<SunFlower>(Assert.Single(h.PlantsOn(3, 2)));
+        h.Input.SetButton(MouseButton.Left, false);
+        h.Frames(1);
+        Assert.False(h.Controller.haschoosenoneplant); // released off the pressed card: that card is not taken
+    }
+
+    [Fact]
     public void Planting_copies_the_rack_plant_pays_the_sun_and_starts_the_recharge_next_frame()
     {
         using var h = Day(200);
