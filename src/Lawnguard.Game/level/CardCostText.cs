@@ -3,14 +3,20 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The sun price printed on a card: on a card-strip slot (a <see cref="kacao"/> above it) the price
 /// of the rack plant in the slot's row, on a picker button (a <see cref="singlechoose"/> above it)
-/// the price of the button's plant. Empty when there is no plant.
+/// the price of the button's plant, and on the picker's description panel (<see cref="shownpicture"/>
+/// set to the panel's picture) the price of the plant whose picture the panel shows, followed by
+/// <see cref="suffix"/>. Empty when there is no plant.
 /// </summary>
 public sealed class CardCostText : Behaviour
 {
     public UiText? text;
+    public UiImage? shownpicture;
+    public string suffix = "";
 
     private kacao? _slot;
     private singlechoose? _button;
+    private Sprite? _lastShown;
+    private AllPlants? _lastPlant;
 
     public override void Start()
     {
@@ -24,8 +30,9 @@ public sealed class CardCostText : Behaviour
     {
         base.Update();
         if (text == null) return;
-        var plant = _button != null ? _button.thisbuttonsprefab?.GetComponent<AllPlants>() : RackPlant();
-        text.text = plant == null ? "" : plant.suncost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var plant = shownpicture != null ? ShownPlant()
+            : _button != null ? _button.thisbuttonsprefab?.GetComponent<AllPlants>() : RackPlant();
+        text.text = plant == null ? "" : plant.suncost.ToString(System.Globalization.CultureInfo.InvariantCulture) + (shownpicture != null ? suffix : "");
     }
 
     private AllPlants? RackPlant()
@@ -34,5 +41,18 @@ public sealed class CardCostText : Behaviour
         if (_slot.thisplant != null) return _slot.thisplant;
         var hit = Physics.OverlapCircle(_slot.centerPosition, 全局代码.RackProbeRadius, _slot.plantLayer);
         return hit?.SceneObject.GetComponentInParent<AllPlants>();
+    }
+
+    /// <summary>The plant of the picker button whose picture the description panel shows (looked up when the picture changes).</summary>
+    private AllPlants? ShownPlant()
+    {
+        var shown = shownpicture!.sprite;
+        if (shown == _lastShown && _lastPlant != null) return _lastPlant;
+        _lastShown = shown;
+        _lastPlant = null;
+        if (shown == null) return null;
+        foreach (var b in World.Scene.FindComponents<singlechoose>())
+            if (b.plant != null && b.plant.Key == shown.Key) { _lastPlant = b.thisbuttonsprefab?.GetComponent<AllPlants>(); break; }
+        return _lastPlant;
     }
 }

@@ -34,6 +34,24 @@ public sealed class OpeningTests
     }
 
     [Theory]
+    [InlineData("wandousheshou")]
+    [InlineData("jianguoqiang")]
+    [InlineData("Yangguanggu")]
+    public void The_description_panel_shows_the_price_of_the_plant_it_describes(string template)
+    {
+        using var h = LevelHarness.Load("day");
+        Assert.True(h.Until(() => h.Opening!.xinghuiUI!.ActiveSelf, 15));
+        var price = h.World.Scene.Find("desc cost")!.GetComponent<UiText>()!;
+        h.Frames(1);
+        Assert.Equal("50 阳光 sun", price.text); // the panel opens on the sun-making flower
+        var button = h.World.Scene.FindComponents<singlechoose>().Single(b => b.thisbuttonsprefab!.Name == template);
+        int cost = button.thisbuttonsprefab!.GetComponent<AllPlants>()!.suncost;
+        Assert.True(h.Pick(template));
+        h.Frames(1);
+        Assert.Equal($"{cost} 阳光 sun", price.text);
+    }
+
+    [Theory]
     [InlineData(100f, 3000f)]
     [InlineData(2499f, 74970f)]
     [InlineData(2500f, 30000f)]
