@@ -8,8 +8,8 @@ namespace Lawnguard.Platform;
 
 /// <summary>
 /// GPU textures of sprites, rasterised from their SVG at the current pixel density (a bucket of
-/// quarter steps, so a small resize does not re-rasterise), uploaded with premultiplied alpha,
-/// mipmaps and trilinear filtering. A missing or broken picture gets the magenta-and-black checker.
+/// quarter steps, so a small resize does not re-rasterise), uploaded with premultiplied alpha and
+/// bilinear filtering. A missing or broken picture gets the magenta-and-black checker.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -78,8 +78,11 @@ public sealed class TextureCache : IDisposable
         {
             var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Pictures are rasterised at the density they are drawn at, so plain bilinear sampling
+            // looks the same as mipmapped trilinear (4 of 1.44 M pixels differ by more than 3 % on
+            // the picker screen) and costs far less on a software renderer (40 walkers: 60 fps
+            // instead of 43-46 under Xvfb).
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;
         }
