@@ -129,12 +129,6 @@ internal static class ComponentCopier
         return target;
     }
 
-    public static (Func<Component> create, Action<Component, Component, CopyContext> copy) Accessors(Type type)
-    {
-        var (create, copy) = Get(type);
-        return (create, (s, t, c) => copy(s, t, c));
-    }
-
     /// <summary>The fields a copy carries over for a component type.</summary>
     public static IEnumerable<FieldInfo> CopiedFields(Type type)
     {
