@@ -17,6 +17,8 @@ public class AllPlants : Behaviour
 {
     /// <summary>Objects at an x beyond this are parked in the card rack and inert.</summary>
     public const float RackX = 30f;
+    /// <summary>Health a vehicle loses when a spike charge punctures it.</summary>
+    public const float PunctureDamage = 10000;
 
     public int suncost;
     public int dicitimes;
@@ -195,8 +197,7 @@ public class AllPlants : Behaviour
     {
         var zombie = car.SceneObject.GetComponentInParent<AllZombies>();
         if (zombie == null) return;
-        zombie.HPzom -= 10000;
-        zombie.diekind = 0;
+        zombie.TakeHit(Hit.Plain(PunctureDamage));
         dicitimes -= 1;
         SoundYinxiao.InstanceYinxiao(World)?.BallonboomAudio();
     }

@@ -28,6 +28,6 @@ public class BaiguaBullet : trueBullet
         base.OnTriggerEnter(other);
         if (!cantuoluo || other.SceneObject.Layer != ZombiesLayer) return;
         var zombie = other.SceneObject.GetComponentInParent<AllZombies>();
-        if (zombie != null && zombie.HPzom > zombie.maxHP) zombie.HPzom = zombie.maxHP - 20;
+        zombie?.TakeHit(new Hit { StripArmour = true });
     }
 }

@@ -3,6 +3,7 @@ namespace Lawnguard.Game;
 /// <summary>
 /// A single freeze: lasts a tenth of a second and freezes the first zombie it touches for
 /// <see cref="freezeseconds"/>, taking <see cref="damage"/> from it and tinting it icy, then it is gone.
+/// A zombie that cannot be frozen only takes the damage.
 /// <para>Relies on: a trigger collider and a body, the layer "zombies".</para>
 /// </summary>
 public class BingdongshengcaiSingle : Behaviour
@@ -26,9 +27,7 @@ public class BingdongshengcaiSingle : Behaviour
         if (zombie == null) return;
         thiszombie = zombie.SceneObject;
         thiszombiescp = zombie;
-        zombie.HitFreezeBullet(freezeseconds);
-        zombie.HPzom -= damage;
-        if (zombie.canbefreezed) zombie.alpha = 1.39f;
+        zombie.TakeHit(new Hit { Damage = damage, FreezeSeconds = freezeseconds, Tint = HitTint.Icy });
         Disappear();
     }
 

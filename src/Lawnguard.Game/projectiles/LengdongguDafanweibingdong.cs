@@ -38,7 +38,7 @@ public class LengdongguDafanweibingdong : Behaviour
         var zombie = FrostShot.Finishable(other, damage);
         if (zombie == null) return;
         hitzombies = zombie;
-        zombie.HPzom -= damage;
+        zombie.TakeHit(new Hit { Damage = damage });
         var p = Transform.Position;
         if (dafanweibingdong.Exists()) Instantiate(dafanweibingdong!, p);
         if (binghua.Exists()) Instantiate(binghua!, p);

@@ -41,7 +41,7 @@ public class LengdongguLengdongbullet : Behaviour
         hitzombies = zombie;
         zombie.animspeedslowed = 0;
         zombie.animspeednormol = 0;
-        zombie.HPzom -= damage;
+        zombie.TakeHit(new Hit { Damage = damage });
         if (!LengdongguBingkuai.Exists()) return;
         thisbingkuai = Instantiate(LengdongguBingkuai!, zombie.Transform.Position);
         thisbingkuaiscp = thisbingkuai.GetComponent<Lengdonggubingkuai>();

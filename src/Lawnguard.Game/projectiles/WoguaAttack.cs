@@ -92,21 +92,9 @@ public class WoguaAttack : trueBullet
             return;
         }
         var o = zombie.SceneObject;
-        if (o.CompareTag("small") || o.CompareTag("middle"))
-        {
-            zombie.diekind = 0;
-            zombie.Beingyabian();
-        }
-        else if (o.CompareTag("big"))
-        {
-            zombie.diekind = 0;
-            zombie.HPzom -= isone ? BigDamageOne : BigDamage;
-        }
-        else if (o.CompareTag("car"))
-        {
-            zombie.diekind = 0;
-            zombie.HPzom -= isone ? CarDamageOne : CarDamage;
-        }
+        if (o.CompareTag("small") || o.CompareTag("middle")) zombie.TakeHit(new Hit { Ordinary = true, Crush = true });
+        else if (o.CompareTag("big")) zombie.TakeHit(Hit.Plain(isone ? BigDamageOne : BigDamage));
+        else if (o.CompareTag("car")) zombie.TakeHit(Hit.Plain(isone ? CarDamageOne : CarDamage));
     }
 
     private void SetVelocity(Vector2 v)

@@ -168,27 +168,20 @@ public partial class AllZombies : Behaviour
     {
         base.OnTriggerEnter(other);
         var o = other.SceneObject;
-        if (o.Layer == _bulletLayer && _bulletLayer >= 0 && BulletOf(o) is { } bullet) TakeBullet(bullet);
+        if (o.Layer == _bulletLayer && _bulletLayer >= 0 && BulletOf(o) is { } bullet) TakeHit(Hit.Of(bullet));
 
-        if (o.CompareTag("killsmall")) { if (CompareTag("small")) Blast(30000); }
-        else if (o.CompareTag("killmiddle")) { if (CompareTag("small") || CompareTag("middle") || CompareTag("car")) Blast(30000); }
-        else if (o.CompareTag("killall")) Blast(10000);
+        if (o.CompareTag("killsmall")) { if (CompareTag("small")) TakeHit(Hit.Explosion(30000)); }
+        else if (o.CompareTag("killmiddle")) { if (CompareTag("small") || CompareTag("middle") || CompareTag("car")) TakeHit(Hit.Explosion(30000)); }
+        else if (o.CompareTag("killall")) TakeHit(Hit.Explosion(10000));
 
-        if (o.CompareTag("xiaotuiche"))
-        {
-            diekind = 0;
-            HPzom -= 30000;
-        }
+        if (o.CompareTag("xiaotuiche")) TakeHit(Hit.Plain(30000));
         if (o.CompareTag("Wind"))
         {
             isblowed = true;
             Invoke(nameof(EndBlow), 1f);
         }
         if (o.CompareTag("Superjitui"))
-        {
-            if (!isjiangwang && !CompareTag("big") && !CompareTag("car")) isbeingintheair = true;
-            else HPzom -= 1800;
-        }
+            TakeHit(!isjiangwang && !CompareTag("big") && !CompareTag("car") ? new Hit { BlowAway = true } : new Hit { Damage = 1800 });
     }
 
     // ------------------------------------------------------------------ per-frame sub-steps
@@ -327,66 +320,6 @@ public partial class AllZombies : Behaviour
         beforeorder = noworder;
     }
 
-    // ------------------------------------------------------------------ hit operations
-
-    /// <summary>The tint of a projectile hit: the slow tint for a slowing hit on a freezable zombie
-    /// or on one already tinted, else the white flash.</summary>
-    public void Hitbullet(bool slow) => alpha = (slow ? canbefreezed : alpha > 1) ? 1.1f : 0.5f;
-
-    public void HitSlowBullet()
-    {
-        Slowtimes += 1;
-        Invoke(nameof(Displusslowtimes), 10f);
-    }
-
-    public void HitFreezeBullet(float seconds)
-    {
-        Slowtimes += 1;
-        Freezetimes += 1;
-        Invoke(nameof(DisplusFreezetimes), seconds);
-        Invoke(nameof(Displusslowtimes), 10f);
-    }
-
-    public void HitXuanyunBullet()
-    {
-        Xuanyuntimes += 1;
-        Invoke(nameof(DisplusXuanyuntimes), 1f);
-    }
-
-    public void HitButter()
-    {
-        Buttertimes += 1;
-        Invoke(nameof(DisplusButtertimes), 4f);
-    }
-
-    public void Hitsuperxuanyunbullet(float seconds)
-    {
-        Superxuanyuntimes += 1;
-        Invoke(nameof(DisplusSuperxuanyuntimes), seconds);
-    }
-
-    public void Hitsuperfreezebullet()
-    {
-        Superfreezetimes += 1;
-        Invoke(nameof(DisplusSuperfreezetimes), 5f);
-    }
-
-    /// <summary>Fire: thaws at once and makes the next death a burning one.</summary>
-    public void HitUnfreesebullet()
-    {
-        Slowtimes = 0;
-        Freezetimes = 0;
-        Superfreezetimes = 0;
-        diekind = 1;
-    }
-
-    public void Displusslowtimes() => Slowtimes -= 1;
-    public void DisplusFreezetimes() => Freezetimes -= 1;
-    public void DisplusXuanyuntimes() => Xuanyuntimes -= 1;
-    public void DisplusButtertimes() => Buttertimes -= 1;
-    public void DisplusSuperxuanyuntimes() => Superxuanyuntimes -= 1;
-    public void DisplusSuperfreezetimes() => Superfreezetimes -= 1;
-
     // ------------------------------------------------------------------ events and calls by name
 
     /// <summary>Bite frame of the eating clip: a pooled bite starts just in front of the eat point.</summary>
@@ -425,43 +358,6 @@ public partial class AllZombies : Behaviour
     }
 
     // ------------------------------------------------------------------ private steps
-
-    private void TakeBullet(trueBullet b)
-    {
-        diekind = 0;
-        HPzom -= b.damage;
-        if (b.truefreezebullet && canbefreezed) HitFreezeBullet(b.freezeseconds);
-        if (b.freezebullet && canbefreezed) HitSlowBullet();
-        if (b.canxuanyun && canbexuanyun) HitXuanyunBullet();
-        if (b.canjitui && canbejitui) isbeingjitui = true;
-        if (b.canbutter) HitButter();
-        if (b.unfreezebullet)
-        {
-            Slowtimes = 0;
-            Freezetimes = 0;
-            Superfreezetimes = 0;
-            diekind = 1;
-        }
-        if (b.shandianbullet) diekind = 2;
-        Hitbullet(b.freezebullet);
-    }
-
-    /// <summary>An explosion that reaches this zombie: health for an ordinary death, or ash at once.</summary>
-    private void Blast(float damage)
-    {
-        switch (diekind)
-        {
-            case 1:
-                if (TryDisappear()) MakeAsh(HuiJinPrefab);
-                break;
-            case 2:
-                if (TryDisappear()) MakeAsh(ShandianhuijinPrefab);
-                break;
-            default:
-                HPzom -= damage;
-                break;
-        }
-    }
 
     private void Jitui()
     {
@@ -526,14 +422,7 @@ public partial class AllZombies : Behaviour
         speed = 0;
         origionspeed = 0;
         slowspeed = 0;
-        if (diekind == 1)
-        {
-            if (TryDisappear()) MakeAsh(HuiJinPrefab);
-        }
-        else if (diekind == 2)
-        {
-            if (TryDisappear()) MakeAsh(ShandianhuijinPrefab);
-        }
+        if (diekind != 0) TurnToAsh();
     }
 
     /// <summary>The first call removes the zombie and lowers the count; later calls (a kill tag and the
@@ -547,11 +436,16 @@ public partial class AllZombies : Behaviour
         return true;
     }
 
-    private void MakeAsh(SceneObject? template)
+    /// <summary>
+    /// The burnt and the lightning death: the zombie is removed at once and leaves its ash. Used by the
+    /// death step and by explosions that reach a zombie marked to burn or to be struck.
+    /// </summary>
+    private void TurnToAsh()
     {
-        if (template == null) return;
+        var ash = diekind switch { 1 => HuiJinPrefab, 2 => ShandianhuijinPrefab, _ => null };
+        if (diekind is not (1 or 2) || !TryDisappear() || ash == null) return;
         var p = Transform.Position;
-        Instantiate(template, new Vector3(p.X + huijinx, p.Y + huijiny, 0));
+        Instantiate(ash, new Vector3(p.X + huijinx, p.Y + huijiny, 0));
     }
 
     private void EndChangeline()
