@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Numerics;
 using Lawnguard.Bench;
@@ -10,14 +11,14 @@ using Lawnguard.Engine;
 
 if (args.Length > 0 && args[0] == "copy")
 {
-    var only = RunCopies(args.Length > 1 ? int.Parse(args[1]) : 2000);
+    var only = RunCopies(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 2000);
     Console.WriteLine($"copy of a 12-component template: median {only.Median * 1000:0.0} us, p99 {only.P99 * 1000:0.0} us, {only.BytesPerFrame:0} bytes per copy");
     return 0;
 }
 
-int frames = args.Length > 0 ? int.Parse(args[0]) : 3000;
-int zombies = args.Length > 1 ? int.Parse(args[1]) : 300;
-int projectiles = args.Length > 2 ? int.Parse(args[2]) : 1500;
+int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3000;
+int zombies = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
+int projectiles = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1500;
 
 Console.WriteLine($"physics stress: {zombies} zombies (2 circle probes each per frame), {projectiles} projectiles, {frames} frames at 60 Hz");
 var full = RunFrames(frames, zombies, projectiles, probes: true, allPairs: false);
@@ -64,26 +65,26 @@ static Stats RunCopies(int copies)
 {
     // Copies are made in batches of 50 that are destroyed at the end of a frame, as a level does with
     // its zombies; the first batches warm the copiers up and are not measured.
-    const int Batch = 50, WarmupBatches = 10;
+    const int batch = 50, warmupBatches = 10;
     var world = new World(2);
     PhysicsStressScene.Build(world, 300, 1500);
     var template = PhysicsStressScene.ZombieTemplate();
     var times = new double[copies];
     var bytes = new long[copies];
-    var made = new List<SceneObject>(Batch);
+    var made = new List<SceneObject>(batch);
     var sw = new Stopwatch();
     int measured = 0;
-    for (int batch = 0; measured < copies; batch++)
+    for (int round = 0; measured < copies; round++)
     {
         made.Clear();
-        for (int i = 0; i < Batch; i++)
+        for (int i = 0; i < batch; i++)
         {
             var at = new Vector3(-4 + (i % 9), -3 + (i % 6), 0);
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             made.Add(world.Instantiate(template, at));
             sw.Stop();
-            if (batch < WarmupBatches || measured == copies) continue;
+            if (round < warmupBatches || measured == copies) continue;
             bytes[measured] = GC.GetAllocatedBytesForCurrentThread() - b0;
             times[measured++] = sw.Elapsed.TotalMilliseconds;
         }

@@ -29,8 +29,8 @@ public sealed class AudioMixer : IAsset
     /// <summary>Sets an exposed parameter; false (and no change) for a name that is not exposed or a value that is not finite.</summary>
     public bool SetFloat(string name, float value)
     {
-        if (!_parameters.ContainsKey(name) || !float.IsFinite(value)) return false;
-        if (_parameters[name] == value) return true;
+        if (!_parameters.TryGetValue(name, out float old) || !float.IsFinite(value)) return false;
+        if (old == value) return true;
         _parameters[name] = value;
         Changed?.Invoke(name, value);
         return true;

@@ -82,22 +82,22 @@ public static class ContentBenchmark
             Write($"art/set{i % 20}/pic{i}.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{100 + i % 50}\" height=\"96\" viewBox=\"0 0 {100 + i % 50} 96\" data-pivot=\"42 86\"><path d=\"M0 0 L10 10\"/></svg>");
         for (int t = 0; t < 300; t++)
         {
-            var sb = new StringBuilder($"name: t{t}\ntag: plant\nlayer: plants\ncomponents:\n");
-            sb.Append($"  - SpriteRenderer: {{ sprite: set{t % 20}/pic{t}, sortingLayerName: Default, sortingOrder: {t}, color: \"#ffffff\" }}\n");
+            var sb = new StringBuilder().Append(CultureInfo.InvariantCulture, $"name: t{t}\ntag: plant\nlayer: plants\ncomponents:\n");
+            sb.Append(CultureInfo.InvariantCulture, $"  - SpriteRenderer: {{ sprite: set{t % 20}/pic{t}, sortingLayerName: Default, sortingOrder: {t}, color: \"#ffffff\" }}\n");
             sb.Append("  - Camera: { orthographicSize: 5, viewport: [0, 0, 1, 1] }\nchildren:\n");
             for (int c = 0; c < 6; c++)
-                sb.Append($"  - {{ name: part{c}, position: [{N(c / 10f)}, 0.5], components: [{{ SpriteRenderer: {{ sprite: set{c % 20}/pic{c * 20 + c % 20}, sortingOrder: {c} }} }}] }}\n");
+                sb.Append(CultureInfo.InvariantCulture, $"  - {{ name: part{c}, position: [{N(c / 10f)}, 0.5], components: [{{ SpriteRenderer: {{ sprite: set{c % 20}/pic{c * 20 + c % 20}, sortingOrder: {c} }} }}] }}\n");
             Write($"templates/group{t % 10}/t{t}.yaml", sb.ToString());
         }
         foreach (var s in scenes)
         {
             var sb = new StringBuilder("objects:\n");
             for (int i = 0; i < 130; i++)
-                sb.Append($"  - {{ template: t{i * 2 % 300}, name: inst{i}, position: [{i % 9}, {i / 9}], set: {{ \"part1/SpriteRenderer\": {{ sortingOrder: {i} }} }} }}\n");
+                sb.Append(CultureInfo.InvariantCulture, $"  - {{ template: t{i * 2 % 300}, name: inst{i}, position: [{i % 9}, {i / 9}], set: {{ \"part1/SpriteRenderer\": {{ sortingOrder: {i} }} }} }}\n");
             for (int r = 0; r < 5; r++)
             {
-                sb.Append($"  - name: row{r}\n    children:\n");
-                for (int c = 0; c < 9; c++) sb.Append($"      - {{ name: tile{c}, position: [{N(c * 1.29f)}, 0] }}\n");
+                sb.Append(CultureInfo.InvariantCulture, $"  - name: row{r}\n    children:\n");
+                for (int c = 0; c < 9; c++) sb.Append(CultureInfo.InvariantCulture, $"      - {{ name: tile{c}, position: [{N(c * 1.29f)}, 0] }}\n");
             }
             Write($"scenes/{s}.yaml", sb.ToString());
         }

@@ -79,7 +79,7 @@ internal sealed class ValuePlanner(ContentLibrary library)
         return items;
     }
 
-    private ValuePlan PlanRecord(YamlFile file, YamlNode node, Type type, string what)
+    private RecordPlan PlanRecord(YamlFile file, YamlNode node, Type type, string what)
     {
         var map = node as YamlMappingNode ?? throw file.Error(node, $"{what} is {Show(type)}: write its fields as a mapping {{ field: value }}");
         var fields = ContentFields.For(type);
@@ -130,7 +130,7 @@ internal sealed class ValuePlanner(ContentLibrary library)
         }
     }
 
-    private ValuePlan PlanRef(YamlFile file, YamlNode node, Type type, string what)
+    private RefPlan PlanRef(YamlFile file, YamlNode node, Type type, string what)
     {
         if (!RefTarget.IsReferenceType(type)) throw WrongTag(file, node, "!ref", type, what, "a SceneObject, Transform or component");
         var text = file.Scalar(node, "a reference");

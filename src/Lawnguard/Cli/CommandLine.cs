@@ -62,12 +62,12 @@ public sealed record CommandLine
         for (; i < args.Count; i++)
         {
             var flag = args[i];
-            if (!flag.StartsWith("--")) throw new UsageException($"unexpected argument '{flag}' for {verbName}");
+            if (!flag.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{flag}' for {verbName}");
             if (!allowed.Contains(flag)) throw new UsageException($"{verbName} does not take {flag}");
             if (!seen.Add(flag)) throw new UsageException($"{flag} is given twice");
             string Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--")) throw new UsageException($"{flag} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{flag} needs a value");
                 return args[++i];
             }
             cl = flag switch

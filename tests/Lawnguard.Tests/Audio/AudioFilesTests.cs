@@ -10,7 +10,7 @@ public class AudioFilesTests
     private const double CeilingDb = -1.0;
     private const double SilenceFloorDb = -40;
 
-    private static readonly string[] EffectNames =
+    private static readonly string[] s_effectNames =
     [
         "collectsun", "plantplants", "waterplant", "readysetplant", "xiaotuiche", "touchkacao", "bottonclip",
         "zombieeatyinxiao1", "zombieeatyinxiao2", "eaten", "dianjichanzi", "sunisnotenough", "thezombiesarecoming",
@@ -21,17 +21,17 @@ public class AudioFilesTests
         "hittietong2", "zhuangji", "chuansong",
     ];
 
-    private static readonly string[] MusicNames = ["Lookupatthesky", "Grasswalk"];
+    private static readonly string[] s_musicNames = ["Lookupatthesky", "Grasswalk"];
 
     public static TheoryData<string, bool> AllClips()
     {
         var data = new TheoryData<string, bool>();
-        foreach (string name in EffectNames)
+        foreach (string name in s_effectNames)
         {
             data.Add(name, false);
         }
 
-        foreach (string name in MusicNames)
+        foreach (string name in s_musicNames)
         {
             data.Add(name, true);
         }
@@ -39,7 +39,7 @@ public class AudioFilesTests
         return data;
     }
 
-    public static TheoryData<string> Songs() => new(MusicNames);
+    public static TheoryData<string> Songs() => new(s_musicNames);
 
     [Theory]
     [MemberData(nameof(AllClips))]
@@ -76,7 +76,7 @@ public class AudioFilesTests
     [Fact]
     public void Audio_folder_holds_exactly_the_named_clips()
     {
-        var expected = EffectNames.Concat(MusicNames).Select(n => n + ".wav").Order(StringComparer.Ordinal);
+        var expected = s_effectNames.Concat(s_musicNames).Select(n => n + ".wav").Order(StringComparer.Ordinal);
         var actual = Directory.GetFiles(AudioDir(), "*.wav").Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(expected, actual);
     }

@@ -5,7 +5,7 @@ namespace Lawnguard.Tests.Program;
 
 public class InputLatchTests
 {
-    private static readonly Key[] NoKeys = [];
+    private static readonly Key[] s_noKeys = [];
 
     private static bool[] Buttons(bool left = false, bool right = false) => [left, right, false];
 
@@ -26,7 +26,7 @@ public class InputLatchTests
         var seen = new List<string>();
         foreach (var frame in polls.Split('|'))
         {
-            foreach (char c in frame) latch.Poll(Buttons(left: c == '1'), NoKeys);
+            foreach (char c in frame) latch.Poll(Buttons(left: c == '1'), s_noKeys);
             latch.BeginFrame();
             seen.Add(latch.IsButtonDown(MouseButton.Left) ? "1" : "0");
         }
@@ -38,7 +38,7 @@ public class InputLatchTests
     {
         var latch = new InputLatch();
         latch.Poll(Buttons(), [Key.D]);
-        latch.Poll(Buttons(), NoKeys);
+        latch.Poll(Buttons(), s_noKeys);
         latch.Poll(Buttons(), [Key.Alpha1, Key.Space]);
         latch.BeginFrame();
         Assert.Equal([Key.D, Key.Alpha1, Key.Space], latch.FrameKeys);
@@ -50,8 +50,8 @@ public class InputLatchTests
     public void Buttons_are_independent_and_out_of_range_reads_up()
     {
         var latch = new InputLatch();
-        latch.Poll(Buttons(right: true), NoKeys);
-        latch.Poll(Buttons(), NoKeys);
+        latch.Poll(Buttons(right: true), s_noKeys);
+        latch.Poll(Buttons(), s_noKeys);
         latch.BeginFrame();
         Assert.False(latch.IsButtonDown(MouseButton.Left));
         Assert.True(latch.IsButtonDown(MouseButton.Right));

@@ -8,7 +8,7 @@ namespace Lawnguard.Tests.Program;
 
 public class SimRunnerTests
 {
-    private static readonly IContentLibrary Content = App.LoadContent(TestContent.Root);
+    private static readonly IContentLibrary s_content = App.LoadContent(TestContent.Root);
 
     private const string Script = """
         level: test-render
@@ -26,7 +26,7 @@ public class SimRunnerTests
     private static SimReport RunScript(string text, int? seed = null)
     {
         var script = SimScript.Parse(text, "test.yaml");
-        var runner = new SimRunner(Content, script, script.Level!, seed ?? script.Seed ?? 1, script.Seconds, fast: false);
+        var runner = new SimRunner(s_content, script, script.Level!, seed ?? script.Seed ?? 1, script.Seconds, fast: false);
         return runner.Run();
     }
 
@@ -77,7 +77,7 @@ public class SimRunnerTests
     public void Key_and_time_scale_actions_reach_the_world_at_their_time()
     {
         var script = SimScript.Parse("level: test-render\nactions:\n  - { at: 1, key: Space }\n  - { at: 1, timeScale: 0 }\n  - { at: 2, timeScale: 1 }\n", "t.yaml");
-        var runner = new SimRunner(Content, script, "test-render", 1, 4, false);
+        var runner = new SimRunner(s_content, script, "test-render", 1, 4, false);
         var seen = new List<(float t, Key k)>();
         runner.Begin();
         while (!runner.Finished)
@@ -96,7 +96,7 @@ public class SimRunnerTests
     public void Click_presses_at_the_world_point_through_the_camera()
     {
         var script = SimScript.Parse("level: test-render\nseconds: 1\nactions:\n  - { at: 0.5, click: [2.0, 1.0] }\n", "t.yaml");
-        var runner = new SimRunner(Content, script, "test-render", 1, 1, false);
+        var runner = new SimRunner(s_content, script, "test-render", 1, 1, false);
         bool pressed = false;
         runner.Begin();
         while (!runner.Finished)

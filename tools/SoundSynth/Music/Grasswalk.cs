@@ -10,14 +10,14 @@ namespace Lawnguard.SoundSynth.Music;
 /// </summary>
 public static class Grasswalk
 {
-    private static readonly string[] Chart =
+    private static readonly string[] s_chart =
     [
         "Am", "E", "Am", "E", "Am", "Dm", "E", "Am",
         "C", "G", "Am", "E", "F", "C", "Dm E", "Am",
         "Dm", "Am", "B7", "E",
     ];
 
-    private static readonly Dictionary<string, string[]> Stabs = new()
+    private static readonly Dictionary<string, string[]> s_stabs = new()
     {
         ["Am"] = ["A3", "C4", "E4"],
         ["E"] = ["G#3", "B3", "E4"],
@@ -28,7 +28,7 @@ public static class Grasswalk
         ["B7"] = ["A3", "B3", "D#4", "F#4"],
     };
 
-    private static readonly string[] Melody =
+    private static readonly string[] s_melody =
     [
         "E5 . A4 . C5 B4 A4 .",
         "G#4 . B4 . E5 . D5 .",
@@ -52,7 +52,7 @@ public static class Grasswalk
         "E5 . B4 . G#4 . B4 .",
     ];
 
-    private static readonly string[] Bass =
+    private static readonly string[] s_bass =
     [
         "A2 E2 A2 E2", "E2 B1 E2 B1", "A2 E2 A2 E2", "E2 B1 E2 B1",
         "A2 E2 A2 E2", "D2 A1 D2 A1", "E2 B1 E2 B1", "A2 E2 A2 .",
@@ -69,15 +69,15 @@ public static class Grasswalk
     public static Sound Render()
     {
         string[] verse = [March, March2, March, March2, March, March2, March, Roll];
-        string[] glock = [.. Chords.Rest(8, 8), .. Melody[8..16], .. Chords.Rest(4, 8)];
+        string[] glock = [.. Chords.Rest(8, 8), .. s_melody[8..16], .. Chords.Rest(4, 8)];
         var song = new Song(
             120,
             4,
             [
-                new Track("reed", Instruments.Reed, 2, 0.5, Melody),
+                new Track("reed", Instruments.Reed, 2, 0.5, s_melody),
                 new Track("glock", Instruments.Glock, 2, 0.16, Transpose(glock)),
-                new Track("pah", Instruments.Stab, 2, 0.17, Chords.Offbeats(Chart, Stabs, 8)),
-                new Track("tuba", Instruments.Tuba, 1, 0.55, Bass),
+                new Track("pah", Instruments.Stab, 2, 0.17, Chords.Offbeats(s_chart, s_stabs, 8)),
+                new Track("tuba", Instruments.Tuba, 1, 0.55, s_bass),
             ],
             [new DrumTrack("drums", Instruments.DrumKit(600), 4, 0.45, [.. verse, .. verse, Open, Open, Open, Roll])],
             mix => mix.Reverb(0.7, 0.5, 0.12, 0));

@@ -9,13 +9,13 @@ namespace Lawnguard.SoundSynth.Music;
 /// </summary>
 public static class Lookupatthesky
 {
-    private static readonly string[] Chart =
+    private static readonly string[] s_chart =
     [
         "F", "Dm", "Bb", "C", "F", "Am", "Bb C", "F",
         "Bb", "C", "Am", "Dm", "Gm", "C", "Bb C", "C7",
     ];
 
-    private static readonly Dictionary<string, string[]> Broken = new()
+    private static readonly Dictionary<string, string[]> s_broken = new()
     {
         ["F"] = ["F3", "C4", "F4", "A4"],
         ["Dm"] = ["D3", "A3", "D4", "F4"],
@@ -26,7 +26,7 @@ public static class Lookupatthesky
         ["C7"] = ["C3", "G3", "Bb3", "E4"],
     };
 
-    private static readonly Dictionary<string, string[]> Pads = new()
+    private static readonly Dictionary<string, string[]> s_pads = new()
     {
         ["F"] = ["A3", "C4", "F4"],
         ["Dm"] = ["A3", "D4", "F4"],
@@ -37,7 +37,7 @@ public static class Lookupatthesky
         ["C7"] = ["G3", "Bb3", "E4"],
     };
 
-    private static readonly string[] Melody =
+    private static readonly string[] s_melody =
     [
         "A4 - C5 - F5 - E5 D5",
         "C5 - A4 - D5 - - .",
@@ -57,7 +57,7 @@ public static class Lookupatthesky
         "G5 - E5 - D5 - C5 -",
     ];
 
-    private static readonly string[] Bass =
+    private static readonly string[] s_bass =
     [
         "F2 - C3 A2", "D2 - A2 F2", "Bb1 - F2 D2", "C2 - G2 E2",
         "F2 - C3 A2", "A1 - E2 C2", "Bb1 F2 C2 G2", "F2 - C3 F2",
@@ -76,11 +76,11 @@ public static class Lookupatthesky
             96,
             4,
             [
-                new Track("flute", Instruments.Flute, 2, 0.55, Melody),
-                new Track("marimba", Instruments.Marimba, 2, 0.3, Melody),
-                new Track("harp", Instruments.Pluck, 2, 0.3, Chords.Arpeggio(Chart, Broken, 8)),
-                new Track("pad", Instruments.Pad, 1, 0.12, Chords.Held(Chart, Pads, 4)),
-                new Track("bass", Instruments.RoundBass, 1, 0.6, Bass),
+                new Track("flute", Instruments.Flute, 2, 0.55, s_melody),
+                new Track("marimba", Instruments.Marimba, 2, 0.3, s_melody),
+                new Track("harp", Instruments.Pluck, 2, 0.3, Chords.Arpeggio(s_chart, s_broken, 8)),
+                new Track("pad", Instruments.Pad, 1, 0.12, Chords.Held(s_chart, s_pads, 4)),
+                new Track("bass", Instruments.RoundBass, 1, 0.6, s_bass),
             ],
             [new DrumTrack("drums", Instruments.DrumKit(500), 4, 0.35, [.. drums, .. drums])],
             mix => mix.Reverb(0.78, 0.45, 0.18, 0));

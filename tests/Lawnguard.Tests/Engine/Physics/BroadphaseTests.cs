@@ -11,12 +11,12 @@ namespace Lawnguard.Tests.Engine.Physics;
 /// </summary>
 public class BroadphaseTests
 {
-    private static readonly string[] Layers = ["Default", "zombies", "plants", "PlantBullet", "Ground"];
+    private static readonly string[] s_layers = ["Default", "zombies", "plants", "PlantBullet", "Ground"];
 
     private static (World w, List<Collider2D> all) RandomWorld(int seed, int count, bool parents = true)
     {
         var w = new World(seed);
-        w.Physics.ConfigureLayers(Layers, [("PlantBullet", "PlantBullet"), ("PlantBullet", "Ground"), ("plants", "plants")]);
+        w.Physics.ConfigureLayers(s_layers, [("PlantBullet", "PlantBullet"), ("PlantBullet", "Ground"), ("plants", "plants")]);
         w.Physics.Gravity = Vector2.Zero;
         var rng = new Random(seed);
         var all = new List<Collider2D>();
@@ -29,7 +29,7 @@ public class BroadphaseTests
             float y = far ? -25 - (float)rng.NextDouble() * 50 : (float)rng.NextDouble() * 8 - 4;
             Transform? parent = withParents && rng.Next(6) == 0 && bodies.Count > 0 ? bodies[rng.Next(bodies.Count)].Transform : null;
             var o = Obj(w, "c" + i, parent == null ? x : (float)rng.NextDouble() - 0.5f, parent == null ? y : (float)rng.NextDouble() - 0.5f, parent);
-            o.Layer = rng.Next(Layers.Length);
+            o.Layer = rng.Next(s_layers.Length);
             o.Transform.LocalRotation = rng.Next(3) == 0 ? (float)rng.NextDouble() * 360 : 0;
             if (rng.Next(4) == 0) o.Transform.LocalScale = new Vector3(rng.Next(2) == 0 ? -1.5f : 0.7f, rng.Next(2) == 0 ? 1 : -2, rng.Next(2));
             Collider2D c;
@@ -150,7 +150,7 @@ public class BroadphaseTests
                 ? new Vector2(45 + (float)rng.NextDouble() * 10, -25 - (float)rng.NextDouble() * 50)
                 : new Vector2((float)rng.NextDouble() * 12 - 6, (float)rng.NextDouble() * 8 - 4);
             float r = (float)rng.NextDouble() * 1.5f;
-            int mask = rng.Next(3) == 0 ? ~0 : rng.Next(1, 1 << Layers.Length);
+            int mask = rng.Next(3) == 0 ? ~0 : rng.Next(1, 1 << s_layers.Length);
             bool inMask(Collider2D c) => (mask & (1 << c.SceneObject.Layer)) != 0;
 
             w.Physics.OverlapCircleAll(p, r, results, mask);
@@ -240,7 +240,7 @@ public class BroadphaseTests
                         all.Add(copy.GetComponent<Collider2D>()!);
                         copy.GetComponent<Heard>()!.errors = errors;
                         break;
-                    default: c.SceneObject.Layer = rng.Next(Layers.Length); break;
+                    default: c.SceneObject.Layer = rng.Next(s_layers.Length); break;
                 }
             }
             all.RemoveAll(c => !c.IsAlive);

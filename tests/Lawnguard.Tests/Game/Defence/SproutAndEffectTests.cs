@@ -35,7 +35,7 @@ public sealed class SproutAndEffectTests
         walker.HPzom = 100000;
         walker.canbejitui = false; // the one-star jabs would knock it away
         Assert.True(lawn.Until(() => sprout.sbisbitting || sprout.anim!.CurrentStateName == "grow", 10), "the walker reaches it");
-        Assert.True(lawn.Until(() => sprout.anim!.CurrentStateName.StartsWith("attack"), 5), $"it fights: {sprout.anim!.CurrentStateName} zombie seen {sprout.thereisazombie} goto1 {sprout.anim.GetBool("goto1")} back {sprout.anim.GetBool("returntoidle")} since {sprout.Presenttime} at {lawn.H.Now}");
+        Assert.True(lawn.Until(() => sprout.anim!.CurrentStateName.StartsWith("attack", StringComparison.Ordinal), 5), $"it fights: {sprout.anim!.CurrentStateName} zombie seen {sprout.thereisazombie} goto1 {sprout.anim.GetBool("goto1")} back {sprout.anim.GetBool("returntoidle")} since {sprout.Presenttime} at {lawn.H.Now}");
         Assert.True(lawn.Until(() => walker.HPzom < 100000, 3), "its jab lands");
         Assert.Equal(one, sprout.anim!.GetBool("two"));
         Assert.True(lawn.Until(() => sprout.HP < sprout.starthp - 500 && sprout.starthp < 10000, 30));

@@ -116,7 +116,7 @@ public class WalkerTests
     public void Each_helmet_falls_as_its_own_part_when_the_health_reaches_the_body(string kind, int part)
     {
         var lawn = new ZombieLawn();
-        var zombie = (AllZombies)lawn.H.Copy(kind, new Vector3(3, ZombieLawn.LaneY(3), 0)).GetComponent(typeof(AllZombies))!;
+        var zombie = (AllZombies)lawn.H.Copy(kind, new Vector3(3, ZombieLawn.LaneY(3), 0)).GetComponent<AllZombies>()!;
         Assert.True(zombie.HPzom > zombie.maxHP);
         zombie.HPzom = zombie.maxHP;
         lawn.H.Frames(1);
