@@ -60,7 +60,7 @@ public sealed class AnimationLoader
     public IReadOnlyList<string> Keys()
     {
         if (!Directory.Exists(Root)) return [];
-        return Directory.EnumerateFiles(Root, "*" + Extension, SearchOption.AllDirectories)
+        return ContentFiles.Find(Root, Extension)
             .Select(f => System.IO.Path.GetRelativePath(Root, f))
             .Select(r => r[..^Extension.Length].Replace(System.IO.Path.DirectorySeparatorChar, '/'))
             .Order(StringComparer.Ordinal)
@@ -96,10 +96,7 @@ public sealed class AnimationLoader
         if (_loading.Contains(key)) throw Fail($"clip references loop back to '{key}' ({string.Join(" -> ", _loading)} -> {key})");
         if (!File.Exists(path)) throw Fail(from == null ? "no such animation file" : $"unknown animation '{key}' (no file {file})");
 
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (IOException ex) { throw new ContentException(file, 0, 0, "cannot read the file: " + ex.Message, ex); }
-        catch (UnauthorizedAccessException ex) { throw new ContentException(file, 0, 0, "cannot read the file: " + ex.Message, ex); }
+        var text = YamlText.ReadFile(path, file);
 
         _loading.Add(key);
         try

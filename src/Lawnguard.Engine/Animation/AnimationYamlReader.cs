@@ -18,27 +18,11 @@ internal sealed partial class AnimationYamlReader
     /// <summary>Parses a file's text into its single document's root node (null when the file is empty).</summary>
     public YamlNode? LoadRoot(string text)
     {
-        var stream = new YamlStream();
-        try
+        try { return YamlText.Parse(text, File); }
+        catch (ContentException ex) when (ex.Detail.Contains("tag", StringComparison.OrdinalIgnoreCase) && ex.Detail.StartsWith("YAML", StringComparison.Ordinal))
         {
-            stream.Load(new StringReader(text));
+            throw new ContentException(File, ex.Line, ex.Column, ex.Detail + " (a condition that starts with '!' must be quoted inside [ ]: write \"!eat\")", ex);
         }
-        catch (YamlException ex)
-        {
-            string detail = LocationPrefix().Replace(ex.Message, "");
-            if (ex.InnerException is { } inner && detail.Length == 0) detail = inner.Message;
-            if (detail.Contains("tag", StringComparison.OrdinalIgnoreCase))
-                detail += " (a condition that starts with '!' must be quoted inside [ ]: write \"!eat\")";
-            throw new ContentException(File, (int)ex.Start.Line, (int)ex.Start.Column, "YAML syntax: " + detail, ex);
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
-        {
-            throw new ContentException(File, 0, 0, "YAML syntax: the file is not well-formed (an unclosed [ or { ?)", ex);
-        }
-        if (stream.Documents.Count == 0) return null;
-        if (stream.Documents.Count > 1)
-            throw Fail(stream.Documents[1].RootNode, "one document per file (remove the second '---')");
-        return stream.Documents[0].RootNode;
     }
 
     public ContentException Fail(YamlNode node, string detail) =>
@@ -151,9 +135,6 @@ internal sealed partial class AnimationYamlReader
         Get(map, key) ?? throw Fail(map, $"{what} needs '{key}'");
 
     public static string Num(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
-
-    [GeneratedRegex(@"^\(Line: \d+, Col: \d+, Idx: \d+\) - \(Line: \d+, Col: \d+, Idx: \d+\): ")]
-    private static partial Regex LocationPrefix();
 
     [GeneratedRegex(@"^[-+]?[0-9]+$")]
     private static partial Regex IntPattern();

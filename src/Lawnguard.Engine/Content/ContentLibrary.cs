@@ -85,8 +85,7 @@ public sealed class ContentLibrary : IContentLibrary
     {
         var dir = Path.Combine(_root, folder);
         if (!Directory.Exists(dir)) yield break;
-        var files = Directory.EnumerateFiles(dir, "*" + extension, SearchOption.AllDirectories).ToList();
-        files.Sort(StringComparer.Ordinal);
+        var files = ContentFiles.Find(dir, extension, (d, why) => AddProblem(new ContentProblem(Display(d), 0, 0, why)));
         foreach (var f in files)
         {
             var key = ContentPaths.KeyOf(dir, f, extension);
@@ -103,17 +102,18 @@ public sealed class ContentLibrary : IContentLibrary
     private void ScanSprites()
     {
         var found = FilesIn(ContentPaths.Art, ".svg").ToArray();
-        var results = new (Vector2 size, Vector2 pivot, string? problem)[found.Length];
+        var results = new (SvgInfo info, ContentException? error)[found.Length];
         Parallel.For(0, found.Length, i =>
         {
-            var (size, pivot) = SvgHeader.Read(found[i].path, out var problem);
-            results[i] = (size, pivot, problem);
+            SvgInfo.TryRead(found[i].path, Display(found[i].path), out var info, out var error);
+            results[i] = (info, error);
         });
         for (int i = 0; i < found.Length; i++)
         {
-            var (key, path) = found[i];
-            _sprites[key] = new Sprite(key, results[i].size, results[i].pivot);
-            if (results[i].problem is { } p) AddProblem(new ContentProblem(Display(path), 0, 0, p));
+            var (info, error) = results[i];
+            // A picture whose header cannot be read is drawn as the placeholder, like a missing one.
+            _sprites[found[i].key] = new Sprite(found[i].key, info.SizeUnits, info.PivotFraction) { Missing = error != null };
+            if (error != null) AddProblem(ContentProblem.From(error));
         }
     }
 
@@ -121,9 +121,9 @@ public sealed class ContentLibrary : IContentLibrary
     {
         foreach (var (key, path) in FilesIn(ContentPaths.Audio, ".wav"))
         {
-            var length = WavHeader.ReadLength(path, out var problem);
-            _clips[key] = new AudioClip(key, length);
-            if (problem != null) AddProblem(new ContentProblem(Display(path), 0, 0, problem));
+            WavInfo.TryRead(path, Display(path), out var info, out var error);
+            _clips[key] = new AudioClip(key, (float)info.Seconds);
+            if (error != null) AddProblem(ContentProblem.From(error));
         }
     }
 

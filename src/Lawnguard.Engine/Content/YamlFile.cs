@@ -1,5 +1,4 @@
 using YamlDotNet.Core;
-using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Lawnguard.Engine;
@@ -21,47 +20,11 @@ internal sealed class YamlFile
 
     public YamlNode Root { get; }
 
-    public static YamlFile Load(string fullPath, string displayPath)
-    {
-        string text;
-        try { text = File.ReadAllText(fullPath); }
-        catch (IOException ex) { throw new ContentException(displayPath, 0, 0, $"cannot read the file: {ex.Message}", ex); }
-        catch (UnauthorizedAccessException ex) { throw new ContentException(displayPath, 0, 0, $"cannot read the file: {ex.Message}", ex); }
-        return Parse(text, displayPath);
-    }
+    public static YamlFile Load(string fullPath, string displayPath) =>
+        Parse(YamlText.ReadFile(fullPath, displayPath), displayPath);
 
-    public static YamlFile Parse(string text, string displayPath)
-    {
-        var parser = new TrackingParser(new Parser(new StringReader(text)));
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(parser);
-        }
-        catch (YamlException ex)
-        {
-            var at = ex.Start.Line > 0 ? ex.Start : parser.Last;
-            throw new ContentException(displayPath, (int)at.Line, (int)at.Column, "YAML: " + Clean(ex.Message), ex);
-        }
-        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
-        {
-            throw new ContentException(displayPath, (int)parser.Last.Line, (int)parser.Last.Column, "YAML: the text cannot be read here", ex);
-        }
-        if (stream.Documents.Count == 0) throw new ContentException(displayPath, 0, 0, "the file is empty");
-        if (stream.Documents.Count > 1)
-        {
-            var second = stream.Documents[1].RootNode;
-            throw new ContentException(displayPath, (int)second.Start.Line, (int)second.Start.Column, "a content file holds one YAML document");
-        }
-        return new YamlFile(displayPath, stream.Documents[0].RootNode);
-    }
-
-    private static string Clean(string message)
-    {
-        // YamlDotNet prefixes messages with "(Line: 3, Col: 4, Idx: 20) - (...): "; the location is ours to give.
-        int i = message.LastIndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith("(Line", StringComparison.Ordinal) && i >= 0 ? message[(i + 3)..] : message;
-    }
+    public static YamlFile Parse(string text, string displayPath) =>
+        new(displayPath, YamlText.Parse(text, displayPath) ?? throw new ContentException(displayPath, 0, 0, "the file is empty"));
 
     public ContentException Error(YamlNode node, string message) =>
         new(DisplayPath, (int)node.Start.Line, (int)node.Start.Column, message);
@@ -96,18 +59,4 @@ internal sealed class YamlFile
     public static bool IsNull(YamlNode node) =>
         node is YamlScalarNode { Style: ScalarStyle.Plain or ScalarStyle.Any } s && node.Tag.IsEmpty &&
         (string.IsNullOrEmpty(s.Value) || s.Value == "~" || s.Value == "null" || s.Value == "Null" || s.Value == "NULL");
-
-    /// <summary>Remembers where the parser was, for errors the scanner raises without a position.</summary>
-    private sealed class TrackingParser(IParser inner) : IParser
-    {
-        public Mark Last { get; private set; } = Mark.Empty;
-        public ParsingEvent? Current => inner.Current;
-
-        public bool MoveNext()
-        {
-            bool ok = inner.MoveNext();
-            if (inner.Current != null) Last = inner.Current.End;
-            return ok;
-        }
-    }
 }

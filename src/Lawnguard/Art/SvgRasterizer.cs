@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -16,12 +17,12 @@ public static class SvgRasterizer
 
     public static RasterImage Rasterize(string path, float scale)
     {
+        var info = SvgInfo.Read(path);
         using var svg = new SKSvg();
-        var picture = svg.Load(path) ?? throw new FormatException("the SVG could not be read");
-        var info = Content.SvgInfo.Read(path);
-        var bounds = picture.CullRect;
-        float srcW = info.WidthPx > 0 ? info.WidthPx : bounds.Width, srcH = info.HeightPx > 0 ? info.HeightPx : bounds.Height;
-        scale = Math.Clamp(scale, 0.05f, 8f);
+        var picture = svg.Load(path) ?? throw new ContentException(path, 0, 0, "the SVG cannot be drawn");
+        float srcW = info.WidthPx, srcH = info.HeightPx;
+        // A picture too large for the texture at this density is drawn smaller, keeping its proportions.
+        scale = Math.Min(Math.Clamp(scale, 0.05f, 8f), Math.Min(MaxSide / srcW, MaxSide / srcH));
         int w = Math.Clamp((int)MathF.Ceiling(srcW * scale), 1, MaxSide), h = Math.Clamp((int)MathF.Ceiling(srcH * scale), 1, MaxSide);
         var imageInfo = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(imageInfo);

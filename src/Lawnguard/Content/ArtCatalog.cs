@@ -27,12 +27,7 @@ public sealed class ArtCatalog
         var path = PathOf(key);
         if (path != null && File.Exists(path))
         {
-            try
-            {
-                var info = SvgInfo.Read(path);
-                return new Sprite(key, info.SizeUnits, info.PivotFraction);
-            }
-            catch (Exception ex) when (ex is FormatException or System.Xml.XmlException or IOException) { }
+            if (SvgInfo.TryRead(path, path, out var info, out _)) return new Sprite(key, info.SizeUnits, info.PivotFraction);
         }
         return new Sprite(key, new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(0.5f, 0.5f)) { Missing = true };
     }
@@ -41,7 +36,7 @@ public sealed class ArtCatalog
     public IEnumerable<string> AllKeys()
     {
         if (!Directory.Exists(ArtRoot)) yield break;
-        foreach (var f in Directory.EnumerateFiles(ArtRoot, "*.svg", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+        foreach (var f in ContentFiles.Find(ArtRoot, ".svg"))
             yield return Path.GetRelativePath(ArtRoot, f).Replace(Path.DirectorySeparatorChar, '/')[..^4];
     }
 }

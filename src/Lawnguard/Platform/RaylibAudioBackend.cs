@@ -38,7 +38,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_sounds.TryGetValue(key, out var s)) return s;
         s = null;
-        if (ContentPaths.TryResolve(Path.GetDirectoryName(_audioRoot)!, ContentPaths.Audio, key, ".wav", out var path, out _) && File.Exists(path))
+        if (ContentPaths.TryResolve(Path.GetDirectoryName(_audioRoot)!, ContentPaths.Audio, key, ".wav", out var path, out _) && File.Exists(path)
+            && WavInfo.TryRead(path, path, out _, out _)) // the native loader is handed only headers that read
         {
             var sound = Raylib.LoadSound(path);
             if (Raylib.IsSoundValid(sound)) s = sound;
@@ -54,7 +55,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var p = new Playing { Key = clip.Key };
         if (clip.Length > StreamAbove || (loop && clip.Length > 2f))
         {
-            if (!ContentPaths.TryResolve(Path.GetDirectoryName(_audioRoot)!, ContentPaths.Audio, clip.Key, ".wav", out var path, out _) || !File.Exists(path)) return;
+            if (!ContentPaths.TryResolve(Path.GetDirectoryName(_audioRoot)!, ContentPaths.Audio, clip.Key, ".wav", out var path, out _) || !File.Exists(path) || !WavInfo.TryRead(path, path, out _, out _)) return;
             var music = Raylib.LoadMusicStream(path);
             if (!Raylib.IsMusicValid(music)) { _log($"audio: cannot stream {clip.Key}"); return; }
             music.Looping = loop;

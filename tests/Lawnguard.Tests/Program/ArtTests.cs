@@ -1,5 +1,6 @@
 using Lawnguard.Art;
 using Lawnguard.Content;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Program;
 
@@ -18,6 +19,27 @@ public class ArtTests
             var info = SvgInfo.Read(path);
             Assert.Equal(new System.Numerics.Vector2(0.4f, 0.2f), info.SizeUnits);
             Assert.Equal(new System.Numerics.Vector2(0.25f, 0f), info.PivotFraction);
+        }
+        finally { dir.Delete(true); }
+    }
+
+    [Fact]
+    public void The_pivot_lands_on_the_drawn_point_it_names_when_the_viewbox_is_scaled()
+    {
+        // Drawn at twice its viewBox: the pivot (30, 40) in drawing units is the red dot, drawn at (60, 80) px.
+        const string scaled = """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="100" viewBox="0 0 100 50" data-pivot="30 40"><rect x="29" y="39" width="2" height="2" fill="#ff0000"/></svg>""";
+        var dir = Directory.CreateTempSubdirectory("lawnguard-art");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "a.svg");
+            File.WriteAllText(path, scaled);
+            var info = SvgInfo.Read(path);
+            var image = SvgRasterizer.Rasterize(path, 1f);
+            Assert.Equal((200, 100), (image.Width, image.Height));
+            int x = (int)(info.PivotFraction.X * image.Width), y = (int)((1 - info.PivotFraction.Y) * image.Height);
+            Assert.Equal((60, 80), (x, y));
+            int i = (y * image.Width + x) * 4;
+            Assert.Equal((255, 0, 255), (image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 3]));
         }
         finally { dir.Delete(true); }
     }

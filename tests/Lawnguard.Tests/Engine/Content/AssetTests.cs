@@ -6,29 +6,6 @@ namespace Lawnguard.Tests.Engine.Content;
 /// <summary>Pictures (SVG headers), clips (WAV headers) and controllers named by content.</summary>
 public sealed class AssetTests
 {
-    [Theory]
-    [InlineData("118", "96", "0 0 118 96", "42 86", "(1.18, 0.96)", "(0.356, 0.104)")]
-    [InlineData("100", "200", null, null, "(1, 2)", "(0.5, 0.5)")]
-    [InlineData("100px", "50px", null, "50 50", "(1, 0.5)", "(0.5, 0)")]
-    [InlineData(null, null, "0 0 300 150", "0 0", "(3, 1.5)", "(0, 1)")]
-    [InlineData("236", "192", "0 0 118 96", "59 48", "(2.36, 1.92)", "(0.5, 0.5)")]
-    public void Size_and_pivot_come_from_the_svg_root(string? width, string? height, string? viewBox, string? pivot, string size, string expectedPivot)
-    {
-        var (s, p) = SvgHeader.FromAttributes(width, height, viewBox, pivot, out var problem);
-        Assert.Null(problem);
-        Assert.Equal((size, expectedPivot), (ContentFixture.Show(s), ContentFixture.Show(p)));
-    }
-
-    [Theory]
-    [InlineData(null, null, null, null, "no width and height")]
-    [InlineData("10", "10", null, "5", "data-pivot '5' is not 'X Y'")]
-    [InlineData("10", "10", "0 0 x 10", null, "viewBox")]
-    public void Unreadable_svg_headers_are_problems(string? width, string? height, string? viewBox, string? pivot, string message)
-    {
-        SvgHeader.FromAttributes(width, height, viewBox, pivot, out var problem);
-        Assert.Contains(message, problem);
-    }
-
     [Fact]
     public void Pictures_and_clips_are_found_by_key_and_shared_by_every_reference()
     {
@@ -130,12 +107,5 @@ public sealed class AssetTests
         w.Write(new byte[data]);
         w.Flush();
         return ms.ToArray();
-    }
-
-    [Fact]
-    public void Sprite_pivots_are_fractions_from_the_bottom_left()
-    {
-        var (_, pivot) = SvgHeader.FromAttributes("200", "100", null, "50 100", out _);
-        Assert.Equal(new Vector2(0.25f, 0f), pivot);
     }
 }

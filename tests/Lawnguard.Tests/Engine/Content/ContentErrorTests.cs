@@ -44,7 +44,7 @@ public sealed class ContentErrorTests
         { "name: p\nchildren:\n  - { template: nope }\n", 3, "nope", "no template named 'nope'" },
         { "name: p\nset: { ContentProbe: { i: 1 } }\n", 2, "{ ContentProbe", "'set' overrides fields of a template instance; this object has no 'template'" },
         { "name: p\ncomponents: [\n", 3, "", "YAML:" },
-        { "name: p\nname: q\n", 2, "name", "YAML: Duplicate key" },
+        { "name: p\nname: q\n", 2, "name", "key 'name' is written twice in this mapping" },
         { "name: ../p\n", 1, "../p", "template name refused: '../p' contains '..'" },
     };
 
