@@ -12,7 +12,7 @@ namespace Lawnguard.Engine;
 /// <see cref="ContentException"/> naming the file, line and column. After loading the library is
 /// read-only and may serve several worlds at once.
 /// </summary>
-public sealed class ContentLibrary : IContentLibrary
+public sealed partial class ContentLibrary : IContentLibrary
 {
     private readonly string _root;
     private readonly string _rootName;
@@ -295,7 +295,11 @@ public sealed class ContentLibrary : IContentLibrary
     private ScenePlan PlanScene(string name)
     {
         var path = ContentPaths.Resolve(_root, ContentPaths.Scenes, name, ".yaml");
-        var file = YamlFile.Load(path, Display(path));
+        return PlanScene(name, YamlFile.Load(path, Display(path)));
+    }
+
+    private ScenePlan PlanScene(string name, YamlFile file)
+    {
         var map = file.Mapping(file.Root, "a scene");
         var roots = new List<ObjectPlan>();
         foreach (var (key, keyNode, value) in file.Entries(map))
@@ -317,9 +321,11 @@ public sealed class ContentLibrary : IContentLibrary
     /// values. Called by the world's scene manager in build mode; called directly, it wakes the objects
     /// itself once they are complete.
     /// </summary>
-    public void BuildScene(string name, World world)
+    public void BuildScene(string name, World world) => BuildScene(PlanFor(name), world);
+
+    private void BuildScene(ScenePlan plan, World world)
     {
-        var plan = PlanFor(name);
+        var name = plan.Name;
         bool ownBuild = !world.IsBuildingScene;
         if (ownBuild) world.BeginSceneBuild();
         try

@@ -29,7 +29,7 @@ public readonly record struct SvgInfo(float WidthPx, float HeightPx, Vector2 Piv
         IgnoreComments = true,
         IgnoreWhitespace = true,
         IgnoreProcessingInstructions = true,
-        CloseInput = true,
+        CloseInput = false,
     };
 
     /// <summary>Reads the header of a file; throws <see cref="ContentException"/> (file, line, what is wrong) when it cannot.</summary>
@@ -40,6 +40,20 @@ public readonly record struct SvgInfo(float WidthPx, float HeightPx, Vector2 Piv
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Read(stream, shown);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new ContentException(shown, 0, 0, $"cannot read the picture: {ex.Message}", ex);
+        }
+    }
+
+    /// <summary>Reads the header from a stream of the file's bytes; throws <see cref="ContentException"/> when it cannot.</summary>
+    public static SvgInfo Read(Stream stream, string displayPath)
+    {
+        var shown = displayPath;
+        try
+        {
             if (stream.CanSeek && stream.Length > ContentLimits.MaxSvgBytes)
                 throw new ContentException(shown, 0, 0, $"the picture's file is larger than {YamlText.Size(ContentLimits.MaxSvgBytes)}, the most an SVG may be");
             using var reader = XmlReader.Create(stream, s_settings);
