@@ -5,8 +5,8 @@ from __future__ import annotations
 import math
 import random
 
-from levelui_svg import *  # noqa: F401,F403
-from levelui_svg import Doc, Rig
+from svglib import *  # noqa: F401,F403
+from svglib import Doc, Rig
 
 T = 129  # tile side in px
 
@@ -25,9 +25,9 @@ def grass_tufts(d, x, y, w, h, base, seed, n=16, margin=7):
             ang = math.radians(-90 + (k - 1) * 22 + rnd.uniform(-8, 8))
             ln = rnd.uniform(6, 10)
             ox = (k - 1) * 2.2
-            blades.append(f"M{f(cx + ox)} {f(cy)} Q{f(cx + ox + math.cos(ang) * ln * 0.3 + 1)} "
-                          f"{f(cy + math.sin(ang) * ln * 0.6)} {f(cx + ox + math.cos(ang) * ln)} "
-                          f"{f(cy + math.sin(ang) * ln)}")
+            blades.append(f"M{f1(cx + ox)} {f1(cy)} Q{f1(cx + ox + math.cos(ang) * ln * 0.3 + 1)} "
+                          f"{f1(cy + math.sin(ang) * ln * 0.6)} {f1(cx + ox + math.cos(ang) * ln)} "
+                          f"{f1(cy + math.sin(ang) * ln)}")
         d.line(" ".join(blades), col, 1.8, op)
 
 
@@ -52,7 +52,7 @@ def tile_water():
         x = rnd.uniform(10, 80)
         y = 14 + i * 19 + rnd.uniform(-3, 3)
         w = rnd.uniform(24, 38)
-        d.line(f"M{f(x)} {f(y)} q{f(w / 4)} -5 {f(w / 2)} 0 t{f(w / 2)} 0", "#c9f1ff" if i % 2 == 0 else "#2f8fbf",
+        d.line(f"M{f1(x)} {f1(y)} q{f1(w / 4)} -5 {f1(w / 2)} 0 t{f1(w / 2)} 0", "#c9f1ff" if i % 2 == 0 else "#2f8fbf",
                2.5, 0.7 if i % 2 == 0 else 0.45)
     d.dab(30, 24, 9, 3, -10, 0.35)
     d.dab(96, 90, 6, 2, -10, 0.3)
@@ -81,19 +81,19 @@ def shingle_rows(d, x, y, w, h, rows, per_row, base, seed=1, rim=None, lt=0.22, 
             k += 1
         if clamp:  # keep inside the area (for big roofs whose ends are not repeated)
             xs = [min(max(xx, x), x + w) for xx in xs]
-        dd = f"M{f(xs[-1])} {f(top)} H{f(xs[0])} V{f(joint)}"
+        dd = f"M{f1(xs[-1])} {f1(top)} H{f1(xs[0])} V{f1(joint)}"
         for k in range(len(xs) - 1):
             x1, x2 = xs[k], xs[k + 1]
-            dd += f" Q{f((x1 + x2) / 2)} {f(top + rh * 1.55)} {f(x2)} {f(joint)}"
+            dd += f" Q{f1((x1 + x2) / 2)} {f1(top + rh * 1.55)} {f1(x2)} {f1(joint)}"
         dd += " Z"
         d.path(dd, d.lin([(0, light(base, lt)), (1, dark(base, 0.1))], 0, 0, 0, 1), rim, 2.2)
-        seams = " ".join(f"M{f(xx)} {f(top + rh * 0.35)} V{f(joint)}" for xx in xs if x < xx < x + w)
+        seams = " ".join(f"M{f1(xx)} {f1(top + rh * 0.35)} V{f1(joint)}" for xx in xs if x < xx < x + w)
         if seams:
             d.line(seams, rim, 1.8, 0.55)
         for k in range(len(xs) - 1):  # a highlight on each shingle
             hx = (xs[k] + xs[k + 1]) / 2
             if x + 4 < hx < x + w - 4:
-                d.line(f"M{f(hx - sw_ * 0.22)} {f(top + rh * 0.62)} q{f(sw_ * 0.12)} -3 {f(sw_ * 0.3)} 0",
+                d.line(f"M{f1(hx - sw_ * 0.22)} {f1(top + rh * 0.62)} q{f1(sw_ * 0.12)} -3 {f1(sw_ * 0.3)} 0",
                        light(base, 0.5), 1.8, 0.5)
 
 
@@ -176,8 +176,8 @@ def draw_street(d, x0, h=900, seed=11):
     rnd = random.Random(seed)
     for k in range(5):  # cracks and weeds
         cx, cy = px + rnd.uniform(10, 110), rnd.uniform(40, h - 40)
-        d.line(f"M{f(cx)} {f(cy)} l{f(rnd.uniform(-12, 12))} {f(rnd.uniform(6, 14))} "
-               f"l{f(rnd.uniform(-10, 10))} {f(rnd.uniform(6, 12))}", "#7a756a", 1.8, 0.8)
+        d.line(f"M{f1(cx)} {f1(cy)} l{f1(rnd.uniform(-12, 12))} {f1(rnd.uniform(6, 14))} "
+               f"l{f1(rnd.uniform(-10, 10))} {f1(rnd.uniform(6, 12))}", "#7a756a", 1.8, 0.8)
     # kerb
     kx = px + 120
     d.path(f"M{kx} 0 H{kx + 16} V{h} H{kx} Z", d.lin([(0, "#e2ddd0"), (1, "#a39e92")], 0, 0, 1, 0))
@@ -194,7 +194,7 @@ def draw_street(d, x0, h=900, seed=11):
     d.line(f"M{rx + 30} 0 V{h} M{rx + rw - 30} 0 V{h}", "#e9e4d4", 4, 0.6)
     for k in range(3):
         cx, cy = rx + rnd.uniform(60, rw - 60), rnd.uniform(80, h - 80)
-        d.line(f"M{f(cx)} {f(cy)} l8 12 l-6 14 l10 10", "#45484d", 2, 0.8)
+        d.line(f"M{f1(cx)} {f1(cy)} l8 12 l-6 14 l10 10", "#45484d", 2, 0.8)
     d.path(ellipse_d(rx + 150, 640, 30, 12), "#5a5d62", "#45484d", 2)  # manhole
     d.line(f"M{rx + 128} 640 H{rx + 172} M{rx + 138} 634 H{rx + 162} M{rx + 138} 646 H{rx + 162}", "#45484d", 2)
     # far kerb and pavement
@@ -232,7 +232,7 @@ def draw_fence(d, x0, x1, top, bottom):
     x = x0
     while x < x1:
         w = rnd.uniform(60, 90)
-        hedge += f" Q{f(x + w / 2)} {f(top - rnd.uniform(26, 40))} {f(x + w)} {f(top + 10)}"
+        hedge += f" Q{f1(x + w / 2)} {f1(top - rnd.uniform(26, 40))} {f1(x + w)} {f1(top + 10)}"
         x += w
     hedge += f" V{bottom} Z"
     d.path(hedge, d.lin([(0, "#4f9e32"), (1, "#2f7a22")], 0, 0, 0, 1), "#1f4f14", 3)
@@ -342,7 +342,7 @@ def roof_background():
     while x < 260:
         w = rnd.uniform(50, 80)
         hh = rnd.uniform(120, 260)
-        d.path(f"M{f(x)} 900 V{f(900 - hh)} H{f(x + w)} V900 Z", "#9fb9c9", "#7f99a9", 2)
+        d.path(f"M{f1(x)} 900 V{f1(900 - hh)} H{f1(x + w)} V900 Z", "#9fb9c9", "#7f99a9", 2)
         x += w + 4
     d.path(cloud_d(120, 120, 90, 40, 7, 3), WHITE, "#c8e4f0", 3, 0.9)
     d.path(cloud_d(2300, 90, 110, 44, 8, 4), WHITE, "#c8e4f0", 3, 0.9)
@@ -506,7 +506,7 @@ def diamond():
     d.line("M3 19 H57 M14 6 L22 19 L30 6 L38 19 L46 6 M22 19 L30 49 L38 19", rim, 1.8, 0.7)
     d.path(poly_d([(14, 6), (22, 19), (3, 19)]), WHITE, opacity=0.45)
     d.path(poly_d([(30, 6), (38, 19), (22, 19)]), WHITE, opacity=0.3)
-    d.path(poly_d(star_pts(47, 10, 7, 2, 4, -90)), WHITE, opacity=0.9)
+    d.path(poly_d(star_points(47, 10, 7, 2, 4, -90)), WHITE, opacity=0.9)
     return d
 
 

@@ -6,8 +6,8 @@ from __future__ import annotations
 
 import math
 
-from levelui_svg import *  # noqa: F401,F403
-from levelui_svg import Doc, Rig
+from svglib import *  # noqa: F401,F403
+from svglib import Doc, Rig
 
 
 # ---------------------------------------------------------------- shared parts
@@ -16,10 +16,10 @@ def stem(name, h=80, w=40, base=G1, rim=G_RIM, top_dx=4):
     d = Doc(w, h, pivot=(w / 2, h - 2), name=name)
     x0, y0 = w / 2, h - 2
     x1, y1 = w / 2 + top_dx, 4
-    p = f"M{f(x0)} {f(y0)} C{f(x0 - 8)} {f(y0 - h * 0.35)} {f(x1 + 8)} {f(y1 + h * 0.4)} {f(x1)} {f(y1)}"
+    p = f"M{f1(x0)} {f1(y0)} C{f1(x0 - 8)} {f1(y0 - h * 0.35)} {f1(x1 + 8)} {f1(y1 + h * 0.4)} {f1(x1)} {f1(y1)}"
     d.line(p, rim, 13)
     d.line(p, base, 7.5)
-    d.line(f"M{f(x0 - 2)} {f(y0 - 8)} C{f(x0 - 9)} {f(y0 - h * 0.35)} {f(x1 + 6)} {f(y1 + h * 0.4)} {f(x1 - 2)} {f(y1 + 8)}",
+    d.line(f"M{f1(x0 - 2)} {f1(y0 - 8)} C{f1(x0 - 9)} {f1(y0 - h * 0.35)} {f1(x1 + 6)} {f1(y1 + h * 0.4)} {f1(x1 - 2)} {f1(y1 + 8)}",
            light(base, 0.45), 2, 0.55)
     return d
 
@@ -33,9 +33,9 @@ def leaf(name, side, base=G1, rim=G_RIM, w=62, h=36):
         px, py = 4, h - 10
         tip = (w - 4, 8)
     d = Doc(w, h, pivot=(px, py), name=name)
-    d.path(leaf_d(px, py, tip[0], tip[1], 13, 3 * side), d.shade(base), rim, SW)
+    d.path(leaf_d(px, py, tip[0], tip[1], 13, 3 * side), d.shade(base), rim, STROKE)
     mx, my = (px + tip[0]) / 2, (py + tip[1]) / 2
-    d.line(f"M{f(px)} {f(py)} Q{f(mx)} {f(my + 3)} {f(tip[0] + (px - tip[0]) * 0.15)} {f(tip[1] + (py - tip[1]) * 0.15)}",
+    d.line(f"M{f1(px)} {f1(py)} Q{f1(mx)} {f1(my + 3)} {f1(tip[0] + (px - tip[0]) * 0.15)} {f1(tip[1] + (py - tip[1]) * 0.15)}",
            rim, 1.8, 0.6)
     d.dab(mx - 4 * side, my - 5, 9, 3, -25 * side, 0.35)
     return d
@@ -59,14 +59,14 @@ def petals(name, outer, inner, rim, r0=20, r1=45, n=12, pointed=False, tip=None)
             mx, my = c + ca * mid, c + sa * mid
             wdt = width
             if pointed:
-                p = (f"M{f(bx + nx * wdt * 0.5)} {f(by + ny * wdt * 0.5)} Q{f(mx + nx * wdt)} {f(my + ny * wdt)} "
-                     f"{f(tx)} {f(ty)} Q{f(mx - nx * wdt)} {f(my - ny * wdt)} {f(bx - nx * wdt * 0.5)} "
-                     f"{f(by - ny * wdt * 0.5)} Z")
+                p = (f"M{f1(bx + nx * wdt * 0.5)} {f1(by + ny * wdt * 0.5)} Q{f1(mx + nx * wdt)} {f1(my + ny * wdt)} "
+                     f"{f1(tx)} {f1(ty)} Q{f1(mx - nx * wdt)} {f1(my - ny * wdt)} {f1(bx - nx * wdt * 0.5)} "
+                     f"{f1(by - ny * wdt * 0.5)} Z")
             else:
-                p = (f"M{f(bx + nx * wdt * 0.5)} {f(by + ny * wdt * 0.5)} C{f(mx + nx * wdt * 1.25)} {f(my + ny * wdt * 1.25)} "
-                     f"{f(tx + nx * wdt * 0.5)} {f(ty + ny * wdt * 0.5)} {f(tx)} {f(ty)} "
-                     f"C{f(tx - nx * wdt * 0.5)} {f(ty - ny * wdt * 0.5)} {f(mx - nx * wdt * 1.25)} {f(my - ny * wdt * 1.25)} "
-                     f"{f(bx - nx * wdt * 0.5)} {f(by - ny * wdt * 0.5)} Z")
+                p = (f"M{f1(bx + nx * wdt * 0.5)} {f1(by + ny * wdt * 0.5)} C{f1(mx + nx * wdt * 1.25)} {f1(my + ny * wdt * 1.25)} "
+                     f"{f1(tx + nx * wdt * 0.5)} {f1(ty + ny * wdt * 0.5)} {f1(tx)} {f1(ty)} "
+                     f"C{f1(tx - nx * wdt * 0.5)} {f1(ty - ny * wdt * 0.5)} {f1(mx - nx * wdt * 1.25)} {f1(my - ny * wdt * 1.25)} "
+                     f"{f1(bx - nx * wdt * 0.5)} {f1(by - ny * wdt * 0.5)} Z")
             out.append(p)
         d.path(" ".join(out), g, rim, 2.5)
 
@@ -78,7 +78,7 @@ def petals(name, outer, inner, rim, r0=20, r1=45, n=12, pointed=False, tip=None)
 def seed_head(name, base, rim, r=27, dots=None):
     d = Doc(64, 64, pivot=(32, 60), name=name)
     d.path(circle_d(32, 32, r), d.rad([(0, light(base, 0.3)), (0.7, base), (1, dark(base, 0.25))], 0.4, 0.35, 0.7),
-           rim, SW)
+           rim, STROKE)
     dots = dots or dark(base, 0.3)
     for k in range(14):  # seed dots in a ring
         a = math.radians(k * 360 / 14 + 10)
@@ -140,7 +140,7 @@ def yangguanggu():
     st = Doc(50, 50, pivot=(25, 47), name="ygst")
     body = "M9 47 Q7 30 13 14 Q16 5 25 5 Q34 5 37 14 Q43 30 41 47 Z"
     st.path(ellipse_d(25, 47, 22, 4), "#000", opacity=0.18)
-    st.shape(body, "#f6ead0", "#9a7a4a", SW)
+    st.shape(body, "#f6ead0", "#9a7a4a", STROKE)
     st.dab(17, 18, 4, 9, -8, 0.5)
     rig.part("stem", st, (0.0, 0.02), 0)
     fc = Doc(34, 24, name="ygfc")
@@ -154,7 +154,7 @@ def yangguanggu():
     # soft glow so the grown cap reads as a sun maker
     cap.path(ellipse_d(48, 34, 47, 32), cap.rad([(0, SUN_CORE, 0.6), (1, SUN, 0)]))
     dome = "M8 54 Q4 46 10 36 Q22 8 48 7 Q74 8 86 36 Q92 46 88 54 Q70 62 48 62 Q26 62 8 54 Z"
-    cap.path(dome, cap.rad([(0, "#fff27a"), (0.45, "#ffc82e"), (1, "#f08a10")], 0.38, 0.28, 0.8), "#a85a00", SW)
+    cap.path(dome, cap.rad([(0, "#fff27a"), (0.45, "#ffc82e"), (1, "#f08a10")], 0.38, 0.28, 0.8), "#a85a00", STROKE)
     cap.line("M14 52 Q48 62 82 52", "#c86a00", 2, 0.6)
     for cx, cy, r in ((30, 24, 7), (54, 18, 5.5), (70, 32, 6.5), (44, 40, 5), (20, 42, 4.5)):
         cap.path(circle_d(cx, cy, r), "#fff6c0", "#e8a010", 1.8)
@@ -179,7 +179,7 @@ def yangguangbeilei():
     for (x0, y0, x1, y1, w, col) in ((62, 42, 8, 24, 12, "#4fae32"), (62, 42, 116, 22, 12, "#4fae32"),
                                      (62, 42, 26, 10, 11, G1), (62, 42, 100, 8, 11, G1)):
         lv.path(leaf_d(x0, y0, x1, y1, w), lv.shade(col), G_RIM, 2.5)
-        lv.line(f"M{x0} {y0} L{f((x0 + x1 * 2) / 3)} {f((y0 + y1 * 2) / 3)}", G_RIM, 1.5, 0.55)
+        lv.line(f"M{x0} {y0} L{f1((x0 + x1 * 2) / 3)} {f1((y0 + y1 * 2) / 3)}", G_RIM, 1.5, 0.55)
     rig.part("leaves", lv, (0.0, 0.0), 0)
 
     back = Doc(96, 30, name="ybback")
@@ -189,13 +189,13 @@ def yangguangbeilei():
     pearl = Doc(56, 56, name="ybpearl")
     pearl.path(circle_d(28, 28, 27), pearl.rad([(0, SUN_CORE, 0.9), (0.6, SUN, 0.4), (1, SUN, 0)]))
     pearl.path(circle_d(28, 28, 17), pearl.rad([(0, "#fffbd0"), (0.4, SUN_CORE), (1, SUN)], 0.4, 0.35, 0.65),
-               SUN_RIM, SW)
+               SUN_RIM, STROKE)
     pearl.dab(22, 21, 5, 3, -35, 0.8)
     rig.part("pearl", pearl, (0.03, 0.76), 2)
 
     fr = Doc(104, 66, pivot=(52, 62), name="ybfront")
     cup = "M4 8 Q52 22 100 8 Q102 40 82 54 Q66 63 52 63 Q38 63 22 54 Q2 40 4 8 Z"
-    fr.path(cup, fr.rad([(0, light(peach, 0.45)), (0.6, peach), (1, "#f07a3a")], 0.35, 0.25, 0.85), rim, SW)
+    fr.path(cup, fr.rad([(0, light(peach, 0.45)), (0.6, peach), (1, "#f07a3a")], 0.35, 0.25, 0.85), rim, STROKE)
     for x in (22, 38, 66, 82):  # shell ribs
         fr.line(f"M{x} {14 + abs(52 - x) * 0.05:.0f} Q{(x + 52) / 2:.0f} 50 52 61", dark(peach, 0.25), 1.8, 0.55)
     fr.dab(24, 22, 9, 4, -20, 0.45)
@@ -205,11 +205,11 @@ def yangguangbeilei():
     m = lid.mark()
     dome = ("M10 68 Q6 30 40 14 Q60 6 80 14 Q104 26 104 62 Q98 58 92 64 Q86 58 78 64 Q72 58 64 64 "
             "Q58 58 50 64 Q44 58 36 64 Q30 58 22 64 Q16 60 10 68 Z")
-    lid.path(dome, lid.rad([(0, light(peach, 0.5)), (0.6, peach), (1, "#f07a3a")], 0.3, 0.2, 0.9), rim, SW)
+    lid.path(dome, lid.rad([(0, light(peach, 0.5)), (0.6, peach), (1, "#f07a3a")], 0.3, 0.2, 0.9), rim, STROKE)
     for k in range(5):  # ribs fanning from the hinge
         a = math.radians(-80 + k * 18)
-        lid.line(f"M14 64 Q{f(14 + math.cos(a) * 44 + 10)} {f(64 + math.sin(a) * 44)} "
-                 f"{f(14 + math.cos(a) * 84 + 14)} {f(64 + math.sin(a) * 54 + 4)}", dark(peach, 0.25), 1.8, 0.5)
+        lid.line(f"M14 64 Q{f1(14 + math.cos(a) * 44 + 10)} {f1(64 + math.sin(a) * 44)} "
+                 f"{f1(14 + math.cos(a) * 84 + 14)} {f1(64 + math.sin(a) * 54 + 4)}", dark(peach, 0.25), 1.8, 0.5)
     lid.dab(42, 24, 14, 5, -20, 0.5)
     lid.path(circle_d(10, 66, 6), lid.shade("#ff9a3a"), rim, 2)
     lid.wrap(m, "rotate(-18 10 68)")

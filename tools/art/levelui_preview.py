@@ -18,7 +18,7 @@ sys.path.insert(0, HERE)
 import levelui_level as lv  # noqa: E402
 import levelui_plants as lp  # noqa: E402
 import levelui_ui as lu  # noqa: E402
-from levelui_svg import Doc, embed, rrect_d  # noqa: E402
+from svglib import Doc, embed, rrect_d  # noqa: E402
 
 REPO = os.path.normpath(os.path.join(HERE, "..", ".."))
 ART = os.path.join(REPO, "content", "art")

@@ -6,8 +6,8 @@ from __future__ import annotations
 import math
 import random
 
-from levelui_svg import *  # noqa: F401,F403
-from levelui_svg import Doc, embed
+from svglib import *  # noqa: F401,F403
+from svglib import Doc, embed
 import levelui_level as lv
 
 WOOD_L = "#b97d48"
@@ -20,7 +20,7 @@ def plank(d, x, y, w, h, r, base=WOOD, seed=1, shadow=True, grain=True, rim=WOOD
     dd = rrect_d(x, y, w, h, r)
     if shadow:
         d.shadow(dd, 5, 3, 0.28)
-    d.path(dd, d.lin([(0, light(base, 0.28)), (0.45, base), (1, dark(base, 0.14))], 0, 0, 0.3, 1), rim, SW)
+    d.path(dd, d.lin([(0, light(base, 0.28)), (0.45, base), (1, dark(base, 0.14))], 0, 0, 0.3, 1), rim, STROKE)
     if grain:
         d.wood_grain(x + r * 0.6, y + 4, w - r * 1.2, h - 8, seed, lines=max(2, int(h / 14)))
     d.path(rrect_d(x + 4, y + 3, w - 8, min(h * 0.35, 16), min(r, 8)), WHITE, opacity=0.14)
@@ -35,7 +35,7 @@ def recess(d, x, y, w, h, r, base=WOOD):
     """A dark inset in wood: darker fill with a lit lower lip."""
     d.path(rrect_d(x, y, w, h, r), d.lin([(0, dark(base, 0.45)), (1, dark(base, 0.25))], 0, 0, 0, 1),
            dark(base, 0.55), 2.5)
-    d.path(f"M{f(x + r)} {f(y + h - 1)} H{f(x + w - r)}", "none", light(base, 0.3), 2, 0.6)
+    d.path(f"M{f1(x + r)} {f1(y + h - 1)} H{f1(x + w - r)}", "none", light(base, 0.3), 2, 0.6)
 
 
 def panel(w, h, header=True, name="panel", seed=3, rim_w=16):
@@ -62,7 +62,7 @@ def leaf_pair(d, x, y, s=1.0, flip=False):
     k = -1 if flip else 1
     d.path(leaf_d(x, y, x - 34 * s * k, y - 22 * s, 10 * s, 2 * s), d.shade(G1), G_RIM, 2.5)
     d.path(leaf_d(x, y, x - 8 * s * k, y - 38 * s, 9 * s, -2 * s), d.shade("#6cc847"), G_RIM, 2.5)
-    d.line(f"M{f(x)} {f(y)} L{f(x - 22 * s * k)} {f(y - 14 * s)} M{f(x)} {f(y)} L{f(x - 6 * s * k)} {f(y - 26 * s)}",
+    d.line(f"M{f1(x)} {f1(y)} L{f1(x - 22 * s * k)} {f1(y - 14 * s)} M{f1(x)} {f1(y)} L{f1(x - 6 * s * k)} {f1(y - 26 * s)}",
            G_RIM, 1.5, 0.6)
 
 
@@ -70,7 +70,7 @@ def round_button(name, size=64):
     d = Doc(size, size, name=name)
     c = size / 2
     d.path(circle_d(c + 1, c + 3, c - 3), "#2a1a08", opacity=0.3)
-    d.path(circle_d(c, c, c - 4), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, SW)
+    d.path(circle_d(c, c, c - 4), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, STROKE)
     d.path(circle_d(c, c, c - 11), d.lin([(0, light(PAPER, 0.4)), (1, PAPER_D)]), PAPER_RIM, 2)
     d.dab(c - 10, c - 16, 8, 3, -30, 0.4)
     return d
@@ -80,7 +80,7 @@ def round_button(name, size=64):
 
 def card_frame():
     d = Doc(64, 90, name="cardframe")
-    d.path(rrect_d(1.5, 1.5, 61, 87, 7), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, SW)
+    d.path(rrect_d(1.5, 1.5, 61, 87, 7), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, STROKE)
     paper(d, 5, 5, 54, 80, 4, sw=1.5)
     d.path(rrect_d(8, 8, 48, 52, 4), d.rad([(0, "#fff8de"), (0.7, "#f1dfa8"), (1, "#ddc383")], 0.45, 0.4, 0.7),
            PAPER_RIM, 1.5)
@@ -91,7 +91,7 @@ def card_frame():
 
 def card_back():
     d = Doc(64, 90, name="cardback")
-    d.path(rrect_d(1.5, 1.5, 61, 87, 7), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, SW)
+    d.path(rrect_d(1.5, 1.5, 61, 87, 7), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, STROKE)
     d.path(rrect_d(5, 5, 54, 80, 4), d.lin([(0, "#6cc847"), (1, "#2f8a22")]), G_RIM, 1.5)
     for k in range(-6, 10):  # diagonal pinstripes
         d.line(f"M{5 + k * 9} 85 L{5 + k * 9 + 40} 5", light(G1, 0.3), 2, 0.25)
@@ -124,7 +124,7 @@ def card_strip():
 
 def sun_counter():
     d = Doc(98, 84, name="suncounter")
-    d.path(rrect_d(1.5, 1.5, 95, 81, 10), d.lin([(0, light(PAPER, 0.3)), (1, PAPER_D)]), PAPER_RIM, SW)
+    d.path(rrect_d(1.5, 1.5, 95, 81, 10), d.lin([(0, light(PAPER, 0.3)), (1, PAPER_D)]), PAPER_RIM, STROKE)
     d.path(circle_d(49, 30, 28), d.rad([(0, SUN_CORE, 0.9), (1, SUN, 0)]))
     lv.sun_rays_into(d, 49, 30, 15, 25, 10, 2)
     lv.sun_disc(d, 49, 30, 15, glow=False)
@@ -157,7 +157,7 @@ def button(kind="normal", w=200, h=64):
     d = Doc(w, h, name="btn" + kind)
     if kind == "pressed":
         dd = rrect_d(3, 7, w - 6, h - 10, 16)
-        d.path(dd, d.lin([(0, dark(WOOD, 0.2)), (1, dark(WOOD, 0.05))], 0, 0, 0, 1), WOOD_RIM, SW)
+        d.path(dd, d.lin([(0, dark(WOOD, 0.2)), (1, dark(WOOD, 0.05))], 0, 0, 0, 1), WOOD_RIM, STROKE)
         d.wood_grain(16, 12, w - 32, h - 20, 2, lines=3, opacity=0.3)
         d.path(f"M{16} 12 H{w - 16}", "none", dark(WOOD, 0.45), 3, 0.5)
         return d
@@ -206,7 +206,7 @@ def shovel():
     d.path("M63 17 L73 7 Q84 6 83 17 L73 27 Z", "none", "#c8904e", 4)
     # blade
     blade = "M48 42 L30 36 Q14 44 8 62 Q4 80 6 84 Q12 86 28 82 Q46 76 54 60 Z"
-    d.shape(blade, METAL, METAL_RIM, SW)
+    d.shape(blade, METAL, METAL_RIM, STROKE)
     d.line("M42 46 L14 76", METAL_RIM, 2, 0.5)
     d.dab(22, 56, 8, 3.5, -50, 0.6)
     d.path(rrect_d(40, 38, 14, 14, 3), d.shade("#8c96a0"), METAL_RIM, 2)
@@ -271,22 +271,22 @@ def progress_flag():
 
 
 def zombie_head(d, cx, cy, r, tilt=0.0):
-    d.path(ellipse_d(cx, cy, r, r * 1.05), d.shade(SKIN), SKIN_RIM, SW)
-    d.path(f"M{f(cx - r * 0.9)} {f(cy - r * 0.35)} Q{f(cx - r * 0.2)} {f(cy - r * 1.35)} {f(cx + r * 0.9)} "
-           f"{f(cy - r * 0.55)}", "none", "#5a4a3a", 3)
+    d.path(ellipse_d(cx, cy, r, r * 1.05), d.shade(SKIN), SKIN_RIM, STROKE)
+    d.path(f"M{f1(cx - r * 0.9)} {f1(cy - r * 0.35)} Q{f1(cx - r * 0.2)} {f1(cy - r * 1.35)} {f1(cx + r * 0.9)} "
+           f"{f1(cy - r * 0.55)}", "none", "#5a4a3a", 3)
     for k in range(3):  # a few hairs
         hx = cx - r * 0.3 + k * r * 0.3
-        d.line(f"M{f(hx)} {f(cy - r * 0.95)} q{f(r * 0.1)} {f(-r * 0.4)} {f(r * 0.3)} {f(-r * 0.35)}", "#4a3a2a", 1.8)
+        d.line(f"M{f1(hx)} {f1(cy - r * 0.95)} q{f1(r * 0.1)} {f1(-r * 0.4)} {f1(r * 0.3)} {f1(-r * 0.35)}", "#4a3a2a", 1.8)
     for ex in (-0.38, 0.22):
         x = cx + ex * r
         y = cy - r * 0.12
         d.path(ellipse_d(x, y, r * 0.24, r * 0.26), "#f4f2dc", SKIN_RIM, 1.6)
         d.path(circle_d(x - r * 0.05, y + r * 0.06, r * 0.09), PUPIL)
-        d.line(f"M{f(x - r * 0.26)} {f(y - r * 0.08)} Q{f(x)} {f(y - r * 0.22)} {f(x + r * 0.26)} {f(y - r * 0.08)}",
+        d.line(f"M{f1(x - r * 0.26)} {f1(y - r * 0.08)} Q{f1(x)} {f1(y - r * 0.22)} {f1(x + r * 0.26)} {f1(y - r * 0.08)}",
                SKIN_RIM, 2)
-    d.path(f"M{f(cx - r * 0.4)} {f(cy + r * 0.45)} Q{f(cx - r * 0.05)} {f(cy + r * 0.72)} {f(cx + r * 0.35)} "
-           f"{f(cy + r * 0.4)} Z", "#5a2a22", SKIN_RIM, 1.8)
-    d.path(f"M{f(cx - r * 0.2)} {f(cy + r * 0.48)} h{f(r * 0.1)} v{f(r * 0.1)} h{f(-r * 0.1)} Z", "#f4f2dc")
+    d.path(f"M{f1(cx - r * 0.4)} {f1(cy + r * 0.45)} Q{f1(cx - r * 0.05)} {f1(cy + r * 0.72)} {f1(cx + r * 0.35)} "
+           f"{f1(cy + r * 0.4)} Z", "#5a2a22", SKIN_RIM, 1.8)
+    d.path(f"M{f1(cx - r * 0.2)} {f1(cy + r * 0.48)} h{f1(r * 0.1)} v{f1(r * 0.1)} h{f1(-r * 0.1)} Z", "#f4f2dc")
 
 
 def progress_head():
@@ -297,7 +297,7 @@ def progress_head():
 
 def slider_track():
     d = Doc(300, 24, name="slidertrack")
-    d.path(rrect_d(1.5, 4, 297, 16, 8), d.shade(WOOD, 0.2, 0.15), WOOD_RIM, SW)
+    d.path(rrect_d(1.5, 4, 297, 16, 8), d.shade(WOOD, 0.2, 0.15), WOOD_RIM, STROKE)
     d.path(rrect_d(8, 9, 284, 6, 3), dark(WOOD, 0.5))
     return d
 
@@ -305,7 +305,7 @@ def slider_track():
 def slider_handle():
     d = Doc(34, 44, name="sliderhandle")
     d.path(rrect_d(5, 6, 26, 36, 11), "#2a1a08", opacity=0.3)
-    d.path(rrect_d(3, 2, 26, 36, 11), d.shade(WOOD_L, 0.35, 0.15), WOOD_RIM, SW)
+    d.path(rrect_d(3, 2, 26, 36, 11), d.shade(WOOD_L, 0.35, 0.15), WOOD_RIM, STROKE)
     d.line("M11 14 V26 M16 12 V28 M21 14 V26", dark(WOOD, 0.35), 2)
     d.path(leaf_d(16, 5, 26, -1, 4), d.shade(G1), G_RIM, 1.5)
     return d
@@ -332,7 +332,7 @@ def loading_fill():
 # ---------------------------------------------------------------- stars
 
 def star(d, cx, cy, r, base="#ffd23a", rim="#a86e00", sw=2.2):
-    d.path(poly_d(star_pts(cx, cy, r, r * 0.48, 5)), d.rad([(0, "#fff6b0"), (0.6, base), (1, "#f0a800")],
+    d.path(poly_d(star_points(cx, cy, r, r * 0.48, 5)), d.rad([(0, "#fff6b0"), (0.6, base), (1, "#f0a800")],
                                                         0.42, 0.4, 0.7), rim, sw)
     d.dab(cx - r * 0.25, cy - r * 0.25, r * 0.18, r * 0.1, -30, 0.7)
 
@@ -353,8 +353,8 @@ def star2():
 def star_white():
     d = Doc(40, 40, name="starwhite")
     d.path(circle_d(20, 20, 18), d.rad([(0, WHITE, 0.8), (1, WHITE, 0)]))
-    d.path(poly_d(star_pts(20, 20, 18, 3.5, 4, -90)), WHITE, "#e8f4ff", 1)
-    d.path(poly_d(star_pts(20, 20, 9, 2.5, 4, -45)), WHITE, opacity=0.8)
+    d.path(poly_d(star_points(20, 20, 18, 3.5, 4, -90)), WHITE, "#e8f4ff", 1)
+    d.path(poly_d(star_points(20, 20, 9, 2.5, 4, -45)), WHITE, opacity=0.8)
     return d
 
 
@@ -372,7 +372,7 @@ def ribbon(w, h, base, rim, name, jag=False):
         x_out = w / 2 + side * (w / 2 - 4)
         x_notch = w / 2 + side * (w / 2 - tail_w * 0.7)
         dd = poly_d([(x_in, top + 14), (x_out, top + 14), (x_notch, cy + 7), (x_out, bot + 14), (x_in, bot + 14)])
-        d.path(dd, d.lin([(0, dark(base, 0.15)), (1, dark(base, 0.35))], 0, 0, 0, 1), rim, SW)
+        d.path(dd, d.lin([(0, dark(base, 0.15)), (1, dark(base, 0.35))], 0, 0, 0, 1), rim, STROKE)
         # the fold triangle
         xf = w / 2 + side * (w / 2 - tail_w * 1.6)
         xb = w / 2 + side * (w / 2 - tail_w * 1.6 - tail_w * 0.45)
@@ -392,18 +392,18 @@ def ribbon(w, h, base, rim, name, jag=False):
             pts.append((max(x, bx0), bot + rnd.uniform(-2, 9)))
         dd = poly_d(pts)
     else:
-        dd = (f"M{f(bx0)} {f(top)} Q{f(w / 2)} {f(top - 12)} {f(bx1)} {f(top)} V{f(bot)} "
-              f"Q{f(w / 2)} {f(bot - 12)} {f(bx0)} {f(bot)} Z")
+        dd = (f"M{f1(bx0)} {f1(top)} Q{f1(w / 2)} {f1(top - 12)} {f1(bx1)} {f1(top)} V{f1(bot)} "
+              f"Q{f1(w / 2)} {f1(bot - 12)} {f1(bx0)} {f1(bot)} Z")
     d.shadow(dd, 6, 3, 0.3)
-    d.path(dd, d.lin([(0, light(base, 0.25)), (0.5, base), (1, dark(base, 0.2))], 0, 0, 0, 1), rim, SW)
+    d.path(dd, d.lin([(0, light(base, 0.25)), (0.5, base), (1, dark(base, 0.2))], 0, 0, 0, 1), rim, STROKE)
     return d, (bx0, bx1, top, bot)
 
 
 def banner_hugewave():
     d, (x0, x1, top, bot) = ribbon(1000, 160, "#d8402f", "#6a1810", "hugewave")
     w = d.w
-    d.line(f"M{f(x0 + 16)} {f(top + 10)} Q{f(w / 2)} {f(top - 1)} {f(x1 - 16)} {f(top + 10)}", "#ffd36a", 3, 0.85)
-    d.line(f"M{f(x0 + 16)} {f(bot - 10)} Q{f(w / 2)} {f(bot - 21)} {f(x1 - 16)} {f(bot - 10)}", "#ffd36a", 3, 0.85)
+    d.line(f"M{f1(x0 + 16)} {f1(top + 10)} Q{f1(w / 2)} {f1(top - 1)} {f1(x1 - 16)} {f1(top + 10)}", "#ffd36a", 3, 0.85)
+    d.line(f"M{f1(x0 + 16)} {f1(bot - 10)} Q{f1(w / 2)} {f1(bot - 21)} {f1(x1 - 16)} {f1(bot - 10)}", "#ffd36a", 3, 0.85)
     d.dab(w * 0.3, top + 18, w * 0.18, 5, 0, 0.2)
     return d
 
@@ -414,10 +414,10 @@ def banner_finalwave():
     for k in range(9):  # drips from the torn lower edge
         x = x0 + 40 + k * (x1 - x0 - 80) / 8 + rnd.uniform(-10, 10)
         ln = rnd.uniform(10, 26)
-        d.path(f"M{f(x - 5)} {f(bot - 2)} Q{f(x - 5)} {f(bot + ln)} {f(x)} {f(bot + ln + 4)} "
-               f"Q{f(x + 5)} {f(bot + ln)} {f(x + 5)} {f(bot - 2)} Z", "#5a1414", "#1e0505", 2)
-    d.line(f"M{f(x0 + 20)} {f(top + 12)} H{f(x1 - 20)}", "#b83a2a", 2.5, 0.8)
-    d.line(f"M{f(x0 + 20)} {f(bot - 12)} H{f(x1 - 20)}", "#b83a2a", 2.5, 0.8)
+        d.path(f"M{f1(x - 5)} {f1(bot - 2)} Q{f1(x - 5)} {f1(bot + ln)} {f1(x)} {f1(bot + ln + 4)} "
+               f"Q{f1(x + 5)} {f1(bot + ln)} {f1(x + 5)} {f1(bot - 2)} Z", "#5a1414", "#1e0505", 2)
+    d.line(f"M{f1(x0 + 20)} {f1(top + 12)} H{f1(x1 - 20)}", "#b83a2a", 2.5, 0.8)
+    d.line(f"M{f1(x0 + 20)} {f1(bot - 12)} H{f1(x1 - 20)}", "#b83a2a", 2.5, 0.8)
     return d
 
 
@@ -517,8 +517,8 @@ def win_trophy():
     for i in range(16):
         a0 = math.radians(i * 22.5 - 4)
         a1 = math.radians(i * 22.5 + 4)
-        rays.append(f"M{cx} {cy} L{f(cx + 110 * math.cos(a0))} {f(cy + 110 * math.sin(a0))} "
-                    f"L{f(cx + 110 * math.cos(a1))} {f(cy + 110 * math.sin(a1))} Z")
+        rays.append(f"M{cx} {cy} L{f1(cx + 110 * math.cos(a0))} {f1(cy + 110 * math.sin(a0))} "
+                    f"L{f1(cx + 110 * math.cos(a1))} {f1(cy + 110 * math.sin(a1))} Z")
     d.path(" ".join(rays), d.rad([(0, "#fff6b0", 0.9), (1, "#fff6b0", 0)], user=True, cx=cx, cy=cy, r=110))
     d.path(circle_d(cx, cy, 70), d.rad([(0, "#fffbe0", 0.8), (1, "#ffe680", 0)]))
     # golden seed packet
@@ -535,7 +535,7 @@ def win_trophy():
     d.path(ellipse_d(100, 114, 18, 5), DIRT, DIRT_RIM, 2)
     d.path("M56 40 L80 40 L58 90 Z", WHITE, opacity=0.3)
     for sx, sy, r in ((40, 50, 9), (162, 70, 7), (150, 190, 8), (46, 170, 6)):
-        d.path(poly_d(star_pts(sx, sy, r, r * 0.25, 4)), WHITE, "#fff2a0", 1)
+        d.path(poly_d(star_points(sx, sy, r, r * 0.25, 4)), WHITE, "#fff2a0", 1)
     # base plinth so it reads as a trophy
     d.path(rrect_d(62, 178, 76, 18, 6), d.shade("#f5c542"), "#7a5206", 3)
     d.path(rrect_d(50, 194, 100, 26, 8), d.shade("#a0683a"), WOOD_RIM, 3)
@@ -557,20 +557,20 @@ def confirm_panel():
 
 def pause_panel():
     d = panel(600, 470, True, "pausepanel", 16)
-    d.path(rrect_d(166, 66, 268, 208, 16), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, SW)
+    d.path(rrect_d(166, 66, 268, 208, 16), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, STROKE)
     d.path(rrect_d(176, 76, 248, 188, 10), dark(PAPER_D, 0.1), dark(WOOD, 0.5), 2.5)
     d.path(rrect_d(44, 290, 512, 80, 12), light(PAPER_D, 0.2), PAPER_RIM, 2)
     return d
 
 
 def scene_frame(d, w, h, sky_top, sky_bot):
-    d.path(rrect_d(1.5, 1.5, w - 3, h - 3, 14), d.lin([(0, sky_top), (1, sky_bot)], 0, 0, 0, 1), "#5a4230", SW)
+    d.path(rrect_d(1.5, 1.5, w - 3, h - 3, 14), d.lin([(0, sky_top), (1, sky_bot)], 0, 0, 0, 1), "#5a4230", STROKE)
 
 
 def sunflower_simple(d, cx, cy, r, closed=False, cup=False):
     """A small one-piece sun-making flower for pictures."""
-    d.line(f"M{f(cx)} {f(cy + r)} Q{f(cx - r * 0.4)} {f(cy + r * 2)} {f(cx)} {f(cy + r * 3)}", G_RIM, r * 0.4)
-    d.line(f"M{f(cx)} {f(cy + r)} Q{f(cx - r * 0.4)} {f(cy + r * 2)} {f(cx)} {f(cy + r * 3)}", G1, r * 0.22)
+    d.line(f"M{f1(cx)} {f1(cy + r)} Q{f1(cx - r * 0.4)} {f1(cy + r * 2)} {f1(cx)} {f1(cy + r * 3)}", G_RIM, r * 0.4)
+    d.line(f"M{f1(cx)} {f1(cy + r)} Q{f1(cx - r * 0.4)} {f1(cy + r * 2)} {f1(cx)} {f1(cy + r * 3)}", G1, r * 0.22)
     d.path(leaf_d(cx - r * 0.2, cy + r * 2.6, cx - r * 1.5, cy + r * 2.0, r * 0.4), d.shade(G1), G_RIM, 2)
     d.path(leaf_d(cx + r * 0.1, cy + r * 2.7, cx + r * 1.4, cy + r * 2.2, r * 0.4), d.shade(G1), G_RIM, 2)
     pet = []
@@ -578,19 +578,19 @@ def sunflower_simple(d, cx, cy, r, closed=False, cup=False):
         a = i * 360 / 14
         x = cx + math.cos(math.radians(a)) * r * 1.05
         y = cy + math.sin(math.radians(a)) * r * 1.05
-        pet.append(f'<ellipse cx="{f(x)}" cy="{f(y)}" rx="{f(r * 0.5)}" ry="{f(r * 0.26)}" '
-                   f'transform="rotate({f(a)} {f(x)} {f(y)})"/>')
+        pet.append(f'<ellipse cx="{f1(x)}" cy="{f1(y)}" rx="{f1(r * 0.5)}" ry="{f1(r * 0.26)}" '
+                   f'transform="rotate({f1(a)} {f1(x)} {f1(y)})"/>')
     d.group(f'<g fill="{SUN}" stroke="{SUN_RIM}" stroke-width="2">' + "".join(pet) + "</g>")
     d.path(circle_d(cx, cy, r * 0.78), d.rad([(0, "#b07840"), (1, "#7a4a22")], 0.4, 0.35, 0.7), "#4a2a10", 2.5)
     if closed:
         for ex in (-0.3, 0.3):
-            d.line(f"M{f(cx + ex * r - r * 0.16)} {f(cy - r * 0.1)} q{f(r * 0.16)} {f(r * 0.16)} {f(r * 0.32)} 0",
+            d.line(f"M{f1(cx + ex * r - r * 0.16)} {f1(cy - r * 0.1)} q{f1(r * 0.16)} {f1(r * 0.16)} {f1(r * 0.32)} 0",
                    "#2a1606", 2.2)
     else:
         for ex in (-0.25, 0.32):
             d.eye(cx + ex * r, cy - r * 0.12, r * 0.17, r * 0.22, "#2a1606", (0.3, 0.1), sw=1.5)
-    d.line(f"M{f(cx - r * 0.25)} {f(cy + r * 0.28)} Q{f(cx + r * 0.05)} {f(cy + r * 0.52)} {f(cx + r * 0.35)} "
-           f"{f(cy + r * 0.26)}", "#2a1606", 2.2)
+    d.line(f"M{f1(cx - r * 0.25)} {f1(cy + r * 0.28)} Q{f1(cx + r * 0.05)} {f1(cy + r * 0.52)} {f1(cx + r * 0.35)} "
+           f"{f1(cy + r * 0.26)}", "#2a1606", 2.2)
 
 
 def pause_picture():
@@ -616,7 +616,7 @@ def pause_picture_fufu():
     d = Doc(240, 180, name="fufu")
     scene_frame(d, 240, 180, "#2c3e7a", "#7a8ed0")
     for sx, sy, r in ((30, 30, 4), (80, 20, 3), (150, 40, 3.5), (210, 24, 3), (120, 14, 2.5), (56, 60, 2.5)):
-        d.path(poly_d(star_pts(sx, sy, r * 2, r * 0.6, 4)), "#fff6c8", opacity=0.9)
+        d.path(poly_d(star_points(sx, sy, r * 2, r * 0.6, 4)), "#fff6c8", opacity=0.9)
     d.path("M200 30 a20 20 0 1 0 16 34 a16 16 0 1 1 -16 -34 Z", "#fff2a8", "#c8b060", 2)
     d.path("M3 128 Q120 112 237 126 V164 Q237 177 224 177 H16 Q3 177 3 164 Z", d.lin([(0, "#4f8a3a"), (1, "#2f5a24")],
                                                                                      0, 0, 0, 1), "#1f3a14", 2)
@@ -687,7 +687,7 @@ def cloud():
     d = Doc(260, 120, name="cloud")
     dd = cloud_d(130, 66, 112, 40, 9, 17)
     d.path(dd, "#8ab8d0", opacity=0.25, extra=' transform="translate(0 6)"')
-    d.path(dd, d.lin([(0, WHITE), (1, "#e2f2fa")], 0, 0, 0, 1), "#bcd8e8", SW)
+    d.path(dd, d.lin([(0, WHITE), (1, "#e2f2fa")], 0, 0, 0, 1), "#bcd8e8", STROKE)
     d.dab(90, 46, 30, 8, -8, 0.6)
     return d
 
@@ -705,7 +705,7 @@ def start_background():
     for k in range(14):
         x = 40 + k * 118 + rnd.uniform(-20, 20)
         y = 540 + rnd.uniform(-20, 20) - (40 if 4 < k < 9 else 0)
-        d.line(f"M{f(x)} {f(y + 60)} V{f(y + 20)}", "#5a3a20", 10)
+        d.line(f"M{f1(x)} {f1(y + 60)} V{f1(y + 20)}", "#5a3a20", 10)
         d.path(cloud_d(x, y, 50, 44, 7, k), d.shade("#3f8f2c"), "#1f4f14", 3)
     # the lawn in front, striped
     d.path("M0 640 Q800 600 1600 640 V900 H0 Z", "#6aae36")
@@ -784,7 +784,7 @@ def level_button():
     window = rrect_d(20, 16, 220, 130, 8)
     d.shadow(outer, 6, 3, 0.3)
     d.path(outer + " " + window, d.lin([(0, light(WOOD, 0.3)), (0.5, WOOD), (1, dark(WOOD, 0.18))], 0, 0, 0.3, 1),
-           WOOD_RIM, SW, extra=' fill-rule="evenodd"')
+           WOOD_RIM, STROKE, extra=' fill-rule="evenodd"')
     d.path(window, "none", dark(WOOD, 0.55), 4)
     d.path(window, "none", light(PAPER, 0.2), 1.5, 0.6)
     paper(d, 44, 150, 172, 22, 8)
@@ -805,7 +805,7 @@ def mini_lawn(d, y0, rows, kinds):
                 col = "#c4623c" if (r + c) % 2 else "#b0573a"
             else:
                 col = LAWN_L if (r + c) % 2 == 0 else LAWN_D
-            d.path(f"M{x} {f(y0 + r * th)} h20 v{f(th)} h-20 Z", col)
+            d.path(f"M{x} {f1(y0 + r * th)} h20 v{f1(th)} h-20 Z", col)
 
 
 def level_day():

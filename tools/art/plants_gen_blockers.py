@@ -5,8 +5,8 @@ from __future__ import annotations
 import math
 
 from plants_gen_shooters import leaves, stem
-from plants_svglib import (G_RIM, METAL, METAL_RIM, Part, Plant, bitten, blob_path, circle, dark, ell,
-                           ellipse_pts, f, light, path, poly, rect, smooth, star_points)
+from svglib import (G_RIM, METAL, METAL_RIM, Part, Plant, bitten, blob_path, circle, dark, ell, ellipse_pts,
+                    f2, light, path, poly, rect, smooth, star_points)
 
 NUT, NUT_RIM = "#c98a45", "#6b3e16"
 TALL, TALL_RIM = "#a8692e", "#55300f"
@@ -44,8 +44,8 @@ def nut_body(name, kind, stage):
     # grain lines and a lighter dab
     if tall:
         for y in (30, 44):
-            p.line(f"M{f(w * 0.3)} {y} Q{f(w / 2)} {y - 8} {f(w * 0.7)} {y}", rim, 2.2, opacity=0.45)
-        p.line(f"M{f(w * 0.18)} 120 Q{f(w * 0.2)} 150 {f(w * 0.3)} 172", rim, 2.2, opacity=0.35)
+            p.line(f"M{f2(w * 0.3)} {y} Q{f2(w / 2)} {y - 8} {f2(w * 0.7)} {y}", rim, 2.2, opacity=0.45)
+        p.line(f"M{f2(w * 0.18)} 120 Q{f2(w * 0.2)} 150 {f2(w * 0.3)} 172", rim, 2.2, opacity=0.35)
         p.dab(w * 0.3, 40, 12, 20, 20, 0.35)
     else:
         p.line("M34 22 Q52 12 70 22", rim, 2.2, opacity=0.45)
@@ -59,20 +59,20 @@ def nut_body(name, kind, stage):
     if tall:
         # heavy brows
         tilt = 0 if stage == 0 else 6
-        p.shape(path(f"M{f(ex[0] - 14)} {ey - 20 + tilt} Q{f(ex[0])} {ey - 30} {f(ex[0] + 12)} {ey - 20 - tilt} "
-                     f"L{f(ex[0] + 11)} {ey - 16 - tilt} Q{f(ex[0])} {ey - 24} {f(ex[0] - 13)} {ey - 15 + tilt} Z"),
+        p.shape(path(f"M{f2(ex[0] - 14)} {ey - 20 + tilt} Q{f2(ex[0])} {ey - 30} {f2(ex[0] + 12)} {ey - 20 - tilt} "
+                     f"L{f2(ex[0] + 11)} {ey - 16 - tilt} Q{f2(ex[0])} {ey - 24} {f2(ex[0] - 13)} {ey - 15 + tilt} Z"),
                 dark(base, 0.45), dark(base, 0.6), sw=2)
-        p.shape(path(f"M{f(ex[1] - 10)} {ey - 20 - tilt} Q{f(ex[1])} {ey - 28} {f(ex[1] + 10)} {ey - 19 + tilt} "
-                     f"L{f(ex[1] + 9)} {ey - 15 + tilt} Q{f(ex[1])} {ey - 22} {f(ex[1] - 9)} {ey - 16 - tilt} Z"),
+        p.shape(path(f"M{f2(ex[1] - 10)} {ey - 20 - tilt} Q{f2(ex[1])} {ey - 28} {f2(ex[1] + 10)} {ey - 19 + tilt} "
+                     f"L{f2(ex[1] + 9)} {ey - 15 + tilt} Q{f2(ex[1])} {ey - 22} {f2(ex[1] - 9)} {ey - 16 - tilt} Z"),
                 dark(base, 0.45), dark(base, 0.6), sw=2)
     elif stage >= 1:
         p.brow(ex[0] - 9, ey - 14, ex[0] + 6, ey - 19, rim, 3)
         p.brow(ex[1] - 6, ey - 19, ex[1] + 7, ey - 15, rim, 3)
     my = ey + (30 if tall else 26)
     if stage == 0:
-        p.line(f"M{f(ex[0] - 2)} {my} Q{f(w * 0.68)} {my + 5} {f(ex[1] + 4)} {my - 1}", rim, 2.5)
+        p.line(f"M{f2(ex[0] - 2)} {my} Q{f2(w * 0.68)} {my + 5} {f2(ex[1] + 4)} {my - 1}", rim, 2.5)
     else:
-        p.line(f"M{f(ex[0] - 2)} {my + 3} Q{f(w * 0.68)} {my - 4} {f(ex[1] + 4)} {my + 2}", rim, 2.5)
+        p.line(f"M{f2(ex[0] - 2)} {my + 3} Q{f2(w * 0.68)} {my - 4} {f2(ex[1] + 4)} {my + 2}", rim, 2.5)
     # cracks
     cracks = []
     if stage >= 1:
@@ -84,9 +84,9 @@ def nut_body(name, kind, stage):
         cracks.append([(w * 0.44, h - 6), (w * 0.48, h - 20), (w * 0.4, h - 28)])
         cracks.append([(w * 0.3, h * 0.36), (w * 0.4, h * 0.4), (w * 0.36, h * 0.47)])
     for c in cracks:
-        d = "M" + " L".join(f"{f(x)} {f(y)}" for x, y in c)
+        d = "M" + " L".join(f"{f2(x)} {f2(y)}" for x, y in c)
         p.line(d, dark(base, 0.6), 3)
-        d2 = "M" + " L".join(f"{f(x + 1.5)} {f(y + 1.5)}" for x, y in c)
+        d2 = "M" + " L".join(f"{f2(x + 1.5)} {f2(y + 1.5)}" for x, y in c)
         p.line(d2, light(base, 0.35), 1.2, opacity=0.8)
     return p
 
@@ -123,20 +123,20 @@ def douya_head(name, form):
     w, h = 104, 108
     p = Part(name, w, h, (52, 102))
     cx, cy = 52, 102 - 30 * s
-    p.shape(path(f"M{f(cx - 2)} {f(cy - 26 * s)} Q{f(cx - 30 * s)} {f(cy - 54 * s)} {f(cx - 42 * s)} {f(cy - 36 * s)} "
-                 f"Q{f(cx - 26 * s)} {f(cy - 22 * s)} {f(cx - 2)} {f(cy - 26 * s)} Z"), p.lg("#b8e86a", "#6cb83a"), G_RIM)
-    p.shape(path(f"M{f(cx + 2)} {f(cy - 26 * s)} Q{f(cx + 28 * s)} {f(cy - 58 * s)} {f(cx + 42 * s)} {f(cy - 40 * s)} "
-                 f"Q{f(cx + 26 * s)} {f(cy - 22 * s)} {f(cx + 2)} {f(cy - 26 * s)} Z"), p.lg("#b8e86a", "#6cb83a"), G_RIM)
+    p.shape(path(f"M{f2(cx - 2)} {f2(cy - 26 * s)} Q{f2(cx - 30 * s)} {f2(cy - 54 * s)} {f2(cx - 42 * s)} {f2(cy - 36 * s)} "
+                 f"Q{f2(cx - 26 * s)} {f2(cy - 22 * s)} {f2(cx - 2)} {f2(cy - 26 * s)} Z"), p.lg("#b8e86a", "#6cb83a"), G_RIM)
+    p.shape(path(f"M{f2(cx + 2)} {f2(cy - 26 * s)} Q{f2(cx + 28 * s)} {f2(cy - 58 * s)} {f2(cx + 42 * s)} {f2(cy - 40 * s)} "
+                 f"Q{f2(cx + 26 * s)} {f2(cy - 22 * s)} {f2(cx + 2)} {f2(cy - 26 * s)} Z"), p.lg("#b8e86a", "#6cb83a"), G_RIM)
     p.shape(ell(cx, cy, 28 * s, 26 * s), p.lg(light(base, 0.4), base), rim)
     p.dab(cx - 13 * s, cy - 11 * s, 7, 4, -30)
     p.eye(cx + 2 * s, cy - 3, 7.5 * s, 9 * s, rim, look=(0.6, 0.1))
     p.eye(cx + 18 * s, cy - 3, 6.5 * s, 8.5 * s, rim, look=(0.6, 0.1))
     if form == 1:
-        p.line(f"M{f(cx + 4)} {f(cy + 12)} Q{f(cx + 11)} {f(cy + 17)} {f(cx + 19)} {f(cy + 12)}", rim, 2.5)
+        p.line(f"M{f2(cx + 4)} {f2(cy + 12)} Q{f2(cx + 11)} {f2(cy + 17)} {f2(cx + 19)} {f2(cy + 12)}", rim, 2.5)
     else:
         p.brow(cx - 6 * s, cy - 15 * s, cx + 8 * s, cy - 10 * s, rim, 3.5)
         p.brow(cx + 12 * s, cy - 10 * s, cx + 25 * s, cy - 14 * s, rim, 3.5)
-        p.shape(path(f"M{f(cx + 2)} {f(cy + 10)} Q{f(cx + 11)} {f(cy + 22 * s)} {f(cx + 21)} {f(cy + 10)} Z"),
+        p.shape(path(f"M{f2(cx + 2)} {f2(cy + 10)} Q{f2(cx + 11)} {f2(cy + 22 * s)} {f2(cx + 21)} {f2(cy + 10)} Z"),
                 "#7a2a1a", rim, sw=2.5)
         if form == 3:
             p.shape(poly([(cx + 5, cy + 11), (cx + 8, cy + 16), (cx + 11, cy + 11.5)]), "#ffffff")
@@ -160,8 +160,8 @@ def douya():
 def spike_row(p, xs, base_y, h, wdt, fill, rim, lean=0.0):
     for i, x in enumerate(xs):
         hh = h * (0.85 if i % 2 else 1.0)
-        p.shape(path(f"M{f(x - wdt)} {f(base_y)} Q{f(x - wdt * 0.2)} {f(base_y - hh * 0.5)} {f(x + lean)} {f(base_y - hh)} "
-                     f"Q{f(x + wdt * 0.2)} {f(base_y - hh * 0.5)} {f(x + wdt)} {f(base_y)} Z"),
+        p.shape(path(f"M{f2(x - wdt)} {f2(base_y)} Q{f2(x - wdt * 0.2)} {f2(base_y - hh * 0.5)} {f2(x + lean)} {f2(base_y - hh)} "
+                     f"Q{f2(x + wdt * 0.2)} {f2(base_y - hh * 0.5)} {f2(x + wdt)} {f2(base_y)} Z"),
                 p.lg(light(fill, 0.5), fill), rim, sw=2.5)
 
 
@@ -231,7 +231,7 @@ def lianye():
     for a in (150, 190, 230, 270, 310, 350, 30):
         x = 68 + 50 * math.cos(math.radians(a))
         y = 26 + 14 * math.sin(math.radians(a))
-        p.line(f"M68 26 L{f(x)} {f(y)}", dark(base, 0.3), 1.8, opacity=0.5)
+        p.line(f"M68 26 L{f2(x)} {f2(y)}", dark(base, 0.3), 1.8, opacity=0.5)
     p.dab(42, 18, 16, 4, -5, 0.4)
     pl.part(p, [0.0, 0.0])
     return pl
@@ -358,8 +358,8 @@ def juanhua_head():
         a = math.radians(i * 360 / 7 - 90)
         x, y = cx + 31 * math.cos(a), cy + 31 * math.sin(a)
         p.shape(ell(x, y, 17, 13, math.degrees(a)), p.lg(light(base, 0.4), base), rim)
-        p.line(f"M{f(x + 6 * math.cos(a + 1.2))} {f(y + 6 * math.sin(a + 1.2))} "
-               f"A5 5 0 1 1 {f(x)} {f(y)}", dark(base, 0.25), 2.2, opacity=0.8)
+        p.line(f"M{f2(x + 6 * math.cos(a + 1.2))} {f2(y + 6 * math.sin(a + 1.2))} "
+               f"A5 5 0 1 1 {f2(x)} {f2(y)}", dark(base, 0.25), 2.2, opacity=0.8)
     p.shape(circle(cx, cy, 22), p.lg("#fff0a0", "#ffc850"), "#b07a10")
     p.eye(cx + 2, cy - 4, 6.5, 8, "#b07a10", look=(0.6, 0.1))
     p.eye(cx + 15, cy - 4, 5.5, 7.5, "#b07a10", look=(0.6, 0.1))
@@ -381,7 +381,7 @@ def houmianlan_head():
     for a in (-150, -90, -30):
         ar = math.radians(a + 180)
         x, y = 55 + 36 * math.cos(ar), 70 + 18 * math.sin(ar)
-        p.shape(path(f"M55 78 Q{f(x - 10)} {f(y + 10)} {f(x)} {f(y + 22)} Q{f(x + 12)} {f(y + 6)} 55 78 Z"),
+        p.shape(path(f"M55 78 Q{f2(x - 10)} {f2(y + 10)} {f2(x)} {f2(y + 22)} Q{f2(x + 12)} {f2(y + 6)} 55 78 Z"),
                 p.lg("#b8935a", "#7a5a2a"), "#4a3414")
     d = blob_path(55, 48, 34, 9, 13, rot=10, jitter=(1, 0.92, 1.05, 0.95, 1.0, 0.9, 1.04, 0.97, 1.0))
     p.shape(path(d), p.lg("#ffffff", "#e8e0cc", box=(20, 10, 80, 90)), "#8a8270")

@@ -4,8 +4,8 @@ from __future__ import annotations
 import math
 import os
 
-from plants_svglib import (FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, SUN, SUN_CORE, SUN_RIM, Part,
-                           blob_path, circle, dark, ell, f, light, path, poly, rect, star_points)
+from svglib import (FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, Part, SUN, SUN_CORE, SUN_RIM,
+                    blob_path, circle, dark, ell, f2, light, path, poly, rect, star_points)
 
 BLUE_FIRE, BLUE_CORE, BLUE_RIM = "#3a7aff", "#bfe8ff", "#1a3a9a"
 
@@ -66,7 +66,7 @@ def bamboo_shoot():
     p = Part("zhusun_shoot", 58, 98, (29, 94))
     p.shape(path("M6 94 Q10 50 29 4 Q48 50 52 94 Z"), p.lg("#d8ee8a", "#8ab83a", box=(0, 0, 58, 98)), "#4a6a14")
     for y, k in ((70, 0.8), (48, 0.55), (28, 0.35)):
-        p.line(f"M{f(29 - 22 * k)} {y + 8} Q29 {y - 4} {f(29 + 22 * k)} {y + 8}", "#4a6a14", 2.5)
+        p.line(f"M{f2(29 - 22 * k)} {y + 8} Q29 {y - 4} {f2(29 + 22 * k)} {y + 8}", "#4a6a14", 2.5)
     p.shape(path("M2 96 Q29 84 56 96 Z"), "#7a5230", "#4a2e14", sw=2.5)
     p.dab(20, 60, 3, 12, 10, 0.5)
     return p
@@ -90,7 +90,7 @@ def frost_puff(name, w, h, big):
         cx, cy, r = w / 2, h / 2, min(w, h) * 0.22
         for a in (0, 60, 120):
             ar = math.radians(a)
-            p.line(f"M{f(cx - r * math.cos(ar))} {f(cy - r * math.sin(ar))} L{f(cx + r * math.cos(ar))} {f(cy + r * math.sin(ar))}",
+            p.line(f"M{f2(cx - r * math.cos(ar))} {f2(cy - r * math.sin(ar))} L{f2(cx + r * math.cos(ar))} {f2(cy + r * math.sin(ar))}",
                    ICE_RIM, 3)
     for x, y, r in ((w * 0.8, h * 0.2, 4), (w * 0.15, h * 0.75, 3)):
         p.shape(poly(star_points(x, y, r, r * 0.35, 4)), "#ffffff")
@@ -102,8 +102,8 @@ def pineapple_seed():
     p = Part("boluomizi", 58, 62, (29, 58))
     for a in (-25, 0, 25):
         ar = math.radians(a - 90)
-        p.shape(path(f"M29 22 Q{f(29 + 20 * math.cos(ar) - 5)} {f(22 + 20 * math.sin(ar))} {f(29 + 22 * math.cos(ar))} "
-                     f"{f(22 + 22 * math.sin(ar))} Q{f(29 + 20 * math.cos(ar) + 5)} {f(22 + 20 * math.sin(ar))} 29 22 Z"),
+        p.shape(path(f"M29 22 Q{f2(29 + 20 * math.cos(ar) - 5)} {f2(22 + 20 * math.sin(ar))} {f2(29 + 22 * math.cos(ar))} "
+                     f"{f2(22 + 22 * math.sin(ar))} Q{f2(29 + 20 * math.cos(ar) + 5)} {f2(22 + 20 * math.sin(ar))} 29 22 Z"),
                 "#5cb83a", G_RIM, sw=2.5)
     p.shape(path("M8 56 Q4 30 29 20 Q54 30 50 56 Q29 62 8 56 Z"), p.lg("#ffe080", base), rim)
     p.line("M14 34 L40 56 M44 34 L18 56 M22 26 L46 46 M36 26 L12 46", dark(base, 0.25), 1.6, opacity=0.5)
@@ -140,8 +140,8 @@ def ice_block(name, stage):
         [(90, 214), (96, 180), (84, 160), (90, top + 130)],
     ]
     for c in cracks[:lost]:
-        p.line("M" + " L".join(f"{f(x)} {f(y)}" for x, y in c), "#2f7fa8", 2.5)
-        p.line("M" + " L".join(f"{f(x + 2)} {f(y + 1)}" for x, y in c), "#ffffff", 1.5, opacity=0.8)
+        p.line("M" + " L".join(f"{f2(x)} {f2(y)}" for x, y in c), "#2f7fa8", 2.5)
+        p.line("M" + " L".join(f"{f2(x + 2)} {f2(y + 1)}" for x, y in c), "#ffffff", 1.5, opacity=0.8)
     p.shape(ell(70, 214, 64, 8), "#ffffff", ICE_RIM, sw=2, opacity=0.5)
     return p
 
@@ -242,12 +242,12 @@ def freeze_wave():
     for a in range(0, 360, 60):
         ar = math.radians(a)
         x, y = 200 + 150 * math.cos(ar), 200 + 150 * math.sin(ar)
-        p.line(f"M200 200 L{f(x)} {f(y)}", "#ffffff", 10, opacity=0.85)
+        p.line(f"M200 200 L{f2(x)} {f2(y)}", "#ffffff", 10, opacity=0.85)
         for k in (0.55, 0.8):
             bx, by = 200 + 150 * k * math.cos(ar), 200 + 150 * k * math.sin(ar)
             for s in (-1, 1):
                 b2 = ar + s * 0.7
-                p.line(f"M{f(bx)} {f(by)} L{f(bx + 30 * math.cos(b2))} {f(by + 30 * math.sin(b2))}", "#ffffff", 7, opacity=0.85)
+                p.line(f"M{f2(bx)} {f2(by)} L{f2(bx + 30 * math.cos(b2))} {f2(by + 30 * math.sin(b2))}", "#ffffff", 7, opacity=0.85)
     p.shape(circle(200, 200, 170), "none", ICE_RIM, sw=4, opacity=0.5)
     return p
 
@@ -259,7 +259,7 @@ def frost_lawn():
     for x, y, r in ((30, 40, 7), (86, 76, 8), (100, 26, 5), (40, 100, 5)):
         for a in (0, 60, 120):
             ar = math.radians(a)
-            p.line(f"M{f(x - r * math.cos(ar))} {f(y - r * math.sin(ar))} L{f(x + r * math.cos(ar))} {f(y + r * math.sin(ar))}",
+            p.line(f"M{f2(x - r * math.cos(ar))} {f2(y - r * math.sin(ar))} L{f2(x + r * math.cos(ar))} {f2(y + r * math.sin(ar))}",
                    "#ffffff", 2, opacity=0.9)
     return p
 
@@ -286,7 +286,7 @@ def ice_column():
     for s in shards:
         p.shape(poly(s), p.lg("#ffffff", ICE, stops=[(0, "#ffffff", 0.9), (1, ICE, 0.75)]), ICE_RIM, sw=2.5)
         (x0, y0), (x1, y1), _ = s
-        p.line(f"M{f(x0 + 6)} {f(y0 - 6)} L{f(x1)} {f(y1 + 10)}", "#ffffff", 2, opacity=0.8)
+        p.line(f"M{f2(x0 + 6)} {f2(y0 - 6)} L{f2(x1)} {f2(y1 + 10)}", "#ffffff", 2, opacity=0.8)
     for x, y, r in ((20, 80, 5), (110, 60, 6), (70, 20, 4)):
         p.shape(poly(star_points(x, y, r, r * 0.35, 4)), "#ffffff")
     return p

@@ -5,8 +5,8 @@ from __future__ import annotations
 import math
 
 from plants_gen_shooters import leaves, stem
-from plants_svglib import (G2, G_RIM, METAL, METAL_RIM, Part, Plant, chord, circle, dark, ell, f, light, path, poly,
-                           rect, star_points)
+from svglib import (G2, G_RIM, METAL, METAL_RIM, Part, Plant, chord, circle, dark, ell, f2, light, path, poly,
+                    rect, star_points)
 
 
 # ---------------------------------------------------------------- mines
@@ -88,7 +88,7 @@ def cherry(name, r, side):
     p.brow(ex - 10, c - r * 0.5, ex + 4, c - r * 0.3, rim, 4)
     p.brow(ex + r * 0.38, c - r * 0.3, ex + r * 0.75, c - r * 0.5, rim, 4)
     p.shape(rect(ex - 4, c + r * 0.3, r * 0.85, r * 0.3, 4), "#ffffff", rim, sw=2.2)
-    p.line(f"M{f(ex - 4)} {f(c + r * 0.45)} L{f(ex - 4 + r * 0.85)} {f(c + r * 0.45)}", rim, 1.6)
+    p.line(f"M{f2(ex - 4)} {f2(c + r * 0.45)} L{f2(ex - 4 + r * 0.85)} {f2(c + r * 0.45)}", rim, 1.6)
     return p
 
 
@@ -151,7 +151,7 @@ def ice_cap():
     for x, y, r in ((40, 32, 8), (80, 22, 6), (100, 46, 7), (60, 52, 5)):
         for a in (0, 60, 120):
             ar = math.radians(a)
-            p.line(f"M{f(x - r * math.cos(ar))} {f(y - r * math.sin(ar))} L{f(x + r * math.cos(ar))} {f(y + r * math.sin(ar))}",
+            p.line(f"M{f2(x - r * math.cos(ar))} {f2(y - r * math.sin(ar))} L{f2(x + r * math.cos(ar))} {f2(y + r * math.sin(ar))}",
                    "#ffffff", 2.5)
     p.dab(34, 20, 14, 5, -20, 0.55)
     return p
@@ -182,11 +182,11 @@ def three_blades():
         a = i * 120 - 90
         ar = math.radians(a)
         x, y = 62 + 32 * math.cos(ar), 62 + 32 * math.sin(ar)
-        p.shape(path(f"M62 62 Q{f(62 + 40 * math.cos(ar - 0.75))} {f(62 + 40 * math.sin(ar - 0.75))} "
-                     f"{f(62 + 58 * math.cos(ar))} {f(62 + 58 * math.sin(ar))} "
-                     f"Q{f(62 + 40 * math.cos(ar + 0.75))} {f(62 + 40 * math.sin(ar + 0.75))} 62 62 Z"),
+        p.shape(path(f"M62 62 Q{f2(62 + 40 * math.cos(ar - 0.75))} {f2(62 + 40 * math.sin(ar - 0.75))} "
+                     f"{f2(62 + 58 * math.cos(ar))} {f2(62 + 58 * math.sin(ar))} "
+                     f"Q{f2(62 + 40 * math.cos(ar + 0.75))} {f2(62 + 40 * math.sin(ar + 0.75))} 62 62 Z"),
                 p.lg(light(base, 0.4), base), rim)
-        p.line(f"M62 62 L{f(x + 18 * math.cos(ar))} {f(y + 18 * math.sin(ar))}", dark(base, 0.3), 2, opacity=0.6)
+        p.line(f"M62 62 L{f2(x + 18 * math.cos(ar))} {f2(y + 18 * math.sin(ar))}", dark(base, 0.3), 2, opacity=0.6)
     return p
 
 
@@ -356,7 +356,7 @@ def pineapple_body():
             seg = chord(47, 56, 38, 40, 47 + k * 17, 56, dx, 1.0)
             if seg:
                 (x0, y0), (x1, y1) = seg
-                p.line(f"M{f(x0)} {f(y0)} L{f(x1)} {f(y1)}", dark(base, 0.25), 2, opacity=0.45)
+                p.line(f"M{f2(x0)} {f2(y0)} L{f2(x1)} {f2(y1)}", dark(base, 0.25), 2, opacity=0.45)
     p.dab(28, 36, 7, 12, 25, 0.45)
     p.eye(52, 52, 8, 9.5, rim, look=(0.6, 0.1))
     p.eye(70, 52, 7, 9, rim, look=(0.6, 0.1))
@@ -370,8 +370,8 @@ def pineapple_crown():
         ar = math.radians(a - 90)
         tx, ty = 44 + ln * math.cos(ar), 62 + ln * math.sin(ar)
         px, py = -math.sin(ar) * 9, math.cos(ar) * 9
-        p.shape(path(f"M{f(44 + px)} {f(62 + py)} Q{f((44 + tx) / 2 + px * 0.8)} {f((62 + ty) / 2 + py * 0.8)} {f(tx)} {f(ty)} "
-                     f"Q{f((44 + tx) / 2 - px * 0.8)} {f((62 + ty) / 2 - py * 0.8)} {f(44 - px)} {f(62 - py)} Z"),
+        p.shape(path(f"M{f2(44 + px)} {f2(62 + py)} Q{f2((44 + tx) / 2 + px * 0.8)} {f2((62 + ty) / 2 + py * 0.8)} {f2(tx)} {f2(ty)} "
+                     f"Q{f2((44 + tx) / 2 - px * 0.8)} {f2((62 + ty) / 2 - py * 0.8)} {f2(44 - px)} {f2(62 - py)} Z"),
                 p.lg("#8fd86a", G2), G_RIM, sw=2.5)
     return p
 

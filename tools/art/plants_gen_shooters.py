@@ -2,8 +2,7 @@
 double-shot shooter and chilling shooter."""
 from __future__ import annotations
 
-from plants_svglib import (G1, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f, light,
-                           path, rect)
+from svglib import (G1, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, rect)
 
 
 def leaves(name="leaves", fill=G2, rim=G_RIM, span=1.0):
@@ -11,19 +10,19 @@ def leaves(name="leaves", fill=G2, rim=G_RIM, span=1.0):
     p = Part(name, 124, 40, (62, 30))
     g = p.lg(light(fill, 0.3), fill, box=(0, 0, 124, 40))
     s = span
-    left = f"M62 28 Q{f(62 - 30 * s)} 2 {f(62 - 58 * s)} 16 Q{f(62 - 32 * s)} 38 62 28 Z"
-    right = f"M62 28 Q{f(62 + 28 * s)} 4 {f(62 + 58 * s)} 14 Q{f(62 + 34 * s)} 38 62 28 Z"
+    left = f"M62 28 Q{f2(62 - 30 * s)} 2 {f2(62 - 58 * s)} 16 Q{f2(62 - 32 * s)} 38 62 28 Z"
+    right = f"M62 28 Q{f2(62 + 28 * s)} 4 {f2(62 + 58 * s)} 14 Q{f2(62 + 34 * s)} 38 62 28 Z"
     p.shape([path(left), path(right)], g, rim)
-    p.line(f"M60 27 Q{f(62 - 30 * s)} 18 {f(62 - 50 * s)} 17", rim, 2, opacity=0.6)
-    p.line(f"M64 27 Q{f(62 + 30 * s)} 17 {f(62 + 50 * s)} 15", rim, 2, opacity=0.6)
+    p.line(f"M60 27 Q{f2(62 - 30 * s)} 18 {f2(62 - 50 * s)} 17", rim, 2, opacity=0.6)
+    p.line(f"M64 27 Q{f2(62 + 30 * s)} 17 {f2(62 + 50 * s)} 15", rim, 2, opacity=0.6)
     return p
 
 
 def stem(name="stem", fill=G2, rim=G_RIM, h=76, w=8):
     p = Part(name, 34, h + 4, (17, h + 1))
-    d = f"M17 {f(h + 1)} C10 {f(h * 0.66)} 26 {f(h * 0.38)} 18 3"
+    d = f"M17 {f2(h + 1)} C10 {f2(h * 0.66)} 26 {f2(h * 0.38)} 18 3"
     p.tube(d, fill, rim, w)
-    p.line(f"M15 {f(h - 6)} C10 {f(h * 0.66)} 22 {f(h * 0.4)} 16 10", light(fill, 0.35), 2, opacity=0.8)
+    p.line(f"M15 {f2(h - 6)} C10 {f2(h * 0.66)} 22 {f2(h * 0.4)} 16 10", light(fill, 0.35), 2, opacity=0.8)
     return p
 
 
@@ -49,7 +48,7 @@ def pea_head(name="head", base=G1, rim=G_RIM, tuft="leaf", snouts=((0.0, 0.0),),
     ends = []
     for ang, dy in snouts:
         sy = cy + dy
-        t = f' transform="rotate({f(ang)} 50 {f(sy)})"' if ang else ""
+        t = f' transform="rotate({f2(ang)} 50 {f2(sy)})"' if ang else ""
         shapes.append(rect(54, sy - 12, 44, 24, 6, t))
         shapes.append(ell(99, sy, 9, 16, extra=t))
         ends.append((ang, sy, t))

@@ -2,7 +2,7 @@
 """Writes the zombie pictures, their rigs, dropped parts, ash, ice and small effects.
 
 Run from the repository root:  python3 tools/art/zombies_art.py
-Every picture is authored here in figure pixels (see zombies_svg.py), so that
+Every picture is authored here in figure pixels (see FigurePart in svglib.py), so that
 the rig positions follow from the same numbers the shapes are drawn with.
 """
 import math
@@ -11,8 +11,8 @@ import re
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
-from zombies_svg import (Part, circle, ellipse, fmt, lerp, lin_grad, line, path, prefix_ids, pts,  # noqa: E402
-                         rad_grad, rot)
+from svglib import (FigurePart, f1, lerp, lin_grad, paint_circle, paint_ellipse, paint_line, paint_path,  # noqa: E402
+                    prefix_ids, pts, rad_grad, rot)
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "art")
 
@@ -34,7 +34,7 @@ WOOD, WOOD_L, WOOD_S, WOOD_R = "#9a6334", "#b97d47", "#7d4e27", "#4d2f16"
 PAPER, PAPER_L, PAPER_S, PAPER_R, INK = "#ece4cb", "#f8f3e3", "#d3c8a8", "#8a7f62", "#8f8670"
 BRICK, BRICK_L, BRICK_S, BRICK_R, MORTAR = "#b5523b", "#cc6a4f", "#96412e", "#652619", "#e3cfae"
 
-PARTS = []      # every Part written by this script
+PARTS = []      # every FigurePart written by this script
 
 
 def add(part):
@@ -75,23 +75,23 @@ def cranium_path():
 
 def eye(cx, cy, r, lid=0.45, pupil_dx=-3, red=False, angry=False, tilt=0):
     """A tired eye: pale ball, heavy upper lid, small pupil looking ahead (left)."""
-    s = circle(cx, cy, r, "#ffe9a8" if red else EYE, EYE_R, 2.5)
+    s = paint_circle(cx, cy, r, "#ffe9a8" if red else EYE, EYE_R, 2.5)
     if red:
-        s += circle(cx + pupil_dx * 0.6, cy + 1, r * 0.55, "#e8392a")
-        s += circle(cx + pupil_dx * 0.6, cy + 1, r * 0.25, "#ffef7a")
+        s += paint_circle(cx + pupil_dx * 0.6, cy + 1, r * 0.55, "#e8392a")
+        s += paint_circle(cx + pupil_dx * 0.6, cy + 1, r * 0.25, "#ffef7a")
     else:
-        s += circle(cx + pupil_dx, cy + 2, r * 0.3, PUPIL)
-        s += circle(cx + pupil_dx - 1, cy + 0.5, r * 0.1, "#ffffff")
+        s += paint_circle(cx + pupil_dx, cy + 2, r * 0.3, PUPIL)
+        s += paint_circle(cx + pupil_dx - 1, cy + 0.5, r * 0.1, "#ffffff")
     # lid: the part of the ball above a chord
     ly = cy - r + 2 * r * lid
     hw = math.sqrt(max(r * r - (ly - cy) ** 2, 0))
     if angry:
         # lid slanting down towards the nose (left)
         a, b = (cx - hw, ly + 3), (cx + hw, ly - 3)
-        s += path(f"M {fmt(a[0])},{fmt(a[1])} L {fmt(cx - r)},{fmt(cy - r)} L {fmt(cx + r)},{fmt(cy - r - 1)} "
-                  f"L {fmt(b[0])},{fmt(b[1])} Z", SKIN_S, EYE_R, 2.5)
+        s += paint_path(f"M {f1(a[0])},{f1(a[1])} L {f1(cx - r)},{f1(cy - r)} L {f1(cx + r)},{f1(cy - r - 1)} "
+                  f"L {f1(b[0])},{f1(b[1])} Z", SKIN_S, EYE_R, 2.5)
     else:
-        s += path(f"M {fmt(cx - hw)},{fmt(ly + tilt)} A {fmt(r)} {fmt(r)} 0 0 1 {fmt(cx + hw)},{fmt(ly - tilt)} Z",
+        s += paint_path(f"M {f1(cx - hw)},{f1(ly + tilt)} A {f1(r)} {f1(r)} 0 0 1 {f1(cx + hw)},{f1(ly - tilt)} Z",
                   SKIN_S, EYE_R, 2.5)
     return s
 
@@ -99,48 +99,48 @@ def eye(cx, cy, r, lid=0.45, pupil_dx=-3, red=False, angry=False, tilt=0):
 def putong_head(key="zombies/Putong/head", red=False):
     defs = skin_grad()
     b = ""
-    b += ellipse(20, -176, 6, 9, SKIN_S, SKIN_R)                           # ear
-    b += path(cranium_path(), "url(#skin)", SKIN_R)
+    b += paint_ellipse(20, -176, 6, 9, SKIN_S, SKIN_R)                           # ear
+    b += paint_path(cranium_path(), "url(#skin)", SKIN_R)
     # cheek shade and a soft highlight on the crown
-    b += path("M 18,-184 C 20,-168 10,-156 -6,-155 C 6,-160 14,-170 18,-184 Z", SKIN_S, extra='opacity="0.55"')
-    b += ellipse(-24, -200, 12, 5, "#d3dfc0", extra='opacity="0.7"')
+    b += paint_path("M 18,-184 C 20,-168 10,-156 -6,-155 C 6,-160 14,-170 18,-184 Z", SKIN_S, extra='opacity="0.55"')
+    b += paint_ellipse(-24, -200, 12, 5, "#d3dfc0", extra='opacity="0.7"')
     # hair tufts
-    b += path("M -10,-205 Q -9,-217 0,-219 Q -4,-211 -2,-205 Z", HAIR, HAIR_R, 2.5)
-    b += path("M -2,-206 Q 5,-215 14,-213 Q 7,-209 6,-203 Z", HAIR, HAIR_R, 2.5)
-    b += path("M 11,-199 Q 20,-205 26,-197 Q 19,-197 17,-191 Z", HAIR, HAIR_R, 2.5)
-    b += line("M -20,-207 Q -24,-216 -17,-221", HAIR_R, 2.5)
+    b += paint_path("M -10,-205 Q -9,-217 0,-219 Q -4,-211 -2,-205 Z", HAIR, HAIR_R, 2.5)
+    b += paint_path("M -2,-206 Q 5,-215 14,-213 Q 7,-209 6,-203 Z", HAIR, HAIR_R, 2.5)
+    b += paint_path("M 11,-199 Q 20,-205 26,-197 Q 19,-197 17,-191 Z", HAIR, HAIR_R, 2.5)
+    b += paint_line("M -20,-207 Q -24,-216 -17,-221", HAIR_R, 2.5)
     # nose, mouth opening, upper teeth
-    b += path("M -44,-178 C -52,-178 -54,-168 -46,-166", SKIN, SKIN_R, 3)
-    b += ellipse(-30, -157, 15, 6, MOUTH, SKIN_R, 2.5)
-    b += path("M -38,-161 L -33,-161 L -34,-155 L -37,-155 Z", TOOTH, TOOTH_R, 1.5)
-    b += path("M -26,-161 L -21,-161 L -22,-156 L -25,-156 Z", TOOTH, TOOTH_R, 1.5)
+    b += paint_path("M -44,-178 C -52,-178 -54,-168 -46,-166", SKIN, SKIN_R, 3)
+    b += paint_ellipse(-30, -157, 15, 6, MOUTH, SKIN_R, 2.5)
+    b += paint_path("M -38,-161 L -33,-161 L -34,-155 L -37,-155 Z", TOOTH, TOOTH_R, 1.5)
+    b += paint_path("M -26,-161 L -21,-161 L -22,-156 L -25,-156 Z", TOOTH, TOOTH_R, 1.5)
     # eye bags, brows, eyes
-    b += line("M -43,-174 Q -37,-170 -31,-173", SKIN_S, 2.5)
-    b += line("M -25,-173 Q -17,-168 -9,-173", SKIN_S, 2.5)
+    b += paint_line("M -43,-174 Q -37,-170 -31,-173", SKIN_S, 2.5)
+    b += paint_line("M -25,-173 Q -17,-168 -9,-173", SKIN_S, 2.5)
     if red:
-        b += line("M -44,-197 L -31,-193", SKIN_R, 3.5)
-        b += line("M -27,-194 L -8,-199", SKIN_R, 3.5)
+        b += paint_line("M -44,-197 L -31,-193", SKIN_R, 3.5)
+        b += paint_line("M -27,-194 L -8,-199", SKIN_R, 3.5)
         b += eye(-36, -184, 8, red=True, angry=True)
         b += eye(-17, -186, 10, red=True, angry=True)
     else:
-        b += line("M -44,-195 Q -38,-198 -31,-196", SKIN_R, 3)
-        b += line("M -26,-197 Q -17,-200 -8,-196", SKIN_R, 3)
+        b += paint_line("M -44,-195 Q -38,-198 -31,-196", SKIN_R, 3)
+        b += paint_line("M -26,-197 Q -17,-200 -8,-196", SKIN_R, 3)
         b += eye(-36, -184, 8, tilt=1)
         b += eye(-17, -186, 10, tilt=1.5)
     # a stitched scar on the forehead
-    b += line("M -2,-199 L 10,-193", SKIN_R, 2)
-    b += line("M 1,-201 L 0,-196 M 5,-198 L 4,-193 M 9,-196 L 8,-191", SKIN_R, 1.5)
-    return add(Part(key, b, defs, pivot=HEAD_PIVOT))
+    b += paint_line("M -2,-199 L 10,-193", SKIN_R, 2)
+    b += paint_line("M 1,-201 L 0,-196 M 5,-198 L 4,-193 M 9,-196 L 8,-191", SKIN_R, 1.5)
+    return add(FigurePart(key, b, defs, pivot=HEAD_PIVOT))
 
 
 def putong_jaw(key="zombies/Putong/jaw"):
     defs = skin_grad()
-    b = path("M -12,-158 C -20,-152 -38,-153 -46,-151 C -51,-147 -49,-138 -38,-137 "
+    b = paint_path("M -12,-158 C -20,-152 -38,-153 -46,-151 C -51,-147 -49,-138 -38,-137 "
              "C -28,-136 -16,-140 -8,-149 C -7,-154 -9,-157 -12,-158 Z", "url(#skin)", SKIN_R)
-    b += path("M -41,-152 L -37,-152 L -38,-157 Z", TOOTH, TOOTH_R, 1.5)
-    b += path("M -30,-153 L -26,-153 L -27,-158 Z", TOOTH, TOOTH_R, 1.5)
-    b += line("M -44,-143 Q -38,-140 -32,-142", SKIN_S, 2)
-    return add(Part(key, b, defs, pivot=JAW_PIVOT))
+    b += paint_path("M -41,-152 L -37,-152 L -38,-157 Z", TOOTH, TOOTH_R, 1.5)
+    b += paint_path("M -30,-153 L -26,-153 L -27,-158 Z", TOOTH, TOOTH_R, 1.5)
+    b += paint_line("M -44,-143 Q -38,-140 -32,-142", SKIN_S, 2)
+    return add(FigurePart(key, b, defs, pivot=JAW_PIVOT))
 
 
 def coat_shape(hem_y=-66):
@@ -148,7 +148,7 @@ def coat_shape(hem_y=-66):
     d = ("M -42,-72 L -44,-124 C -44,-136 -40,-146 -30,-148 L -10,-150 L 6,-151 L 18,-150 "
          "C 30,-148 38,-138 38,-122 L 36,-72 ")
     hem = zigzag(36, -42, hem_y, 10, 5, start_up=True)
-    d += " ".join(f"L {fmt(x)},{fmt(y)}" for x, y in hem) + " Z"
+    d += " ".join(f"L {f1(x)},{f1(y)}" for x, y in hem) + " Z"
     return d
 
 
@@ -156,39 +156,39 @@ def putong_body(key="zombies/Putong/body", vest=False):
     defs = lin_grad("coat", [COAT_L, COAT, COAT_S], 0, 0, 1, 1)
     b = ""
     # neck stub (stays when the head falls)
-    b += path("M -17,-162 L 2,-162 L 4,-146 L -18,-146 Z", SKIN_S, SKIN_R)
-    b += path(coat_shape(), "url(#coat)", COAT_R)
+    b += paint_path("M -17,-162 L 2,-162 L 4,-146 L -18,-146 Z", SKIN_S, SKIN_R)
+    b += paint_path(coat_shape(), "url(#coat)", COAT_R)
     # shirt V, collar points and tie
-    b += path("M -23,-149 L -1,-150 L -10,-106 Z", SHIRT, SHIRT_R, 2.5)
-    b += path("M -23,-149 L -15,-147 L -18,-139 Z", SHIRT, SHIRT_R, 2)
-    b += path("M -1,-150 L -8,-147 L -4,-139 Z", SHIRT, SHIRT_R, 2)
-    b += path("M -15,-147 L -7,-147 L -9,-140 L -14,-140 Z", TIE_L, TIE_R, 2.5)
-    b += path("M -14,-140 L -9,-140 L -4,-108 L -11,-99 L -17,-109 Z", TIE, TIE_R, 2.5)
-    b += line("M -12,-128 L -7,-126", TIE_R, 1.5)
+    b += paint_path("M -23,-149 L -1,-150 L -10,-106 Z", SHIRT, SHIRT_R, 2.5)
+    b += paint_path("M -23,-149 L -15,-147 L -18,-139 Z", SHIRT, SHIRT_R, 2)
+    b += paint_path("M -1,-150 L -8,-147 L -4,-139 Z", SHIRT, SHIRT_R, 2)
+    b += paint_path("M -15,-147 L -7,-147 L -9,-140 L -14,-140 Z", TIE_L, TIE_R, 2.5)
+    b += paint_path("M -14,-140 L -9,-140 L -4,-108 L -11,-99 L -17,-109 Z", TIE, TIE_R, 2.5)
+    b += paint_line("M -12,-128 L -7,-126", TIE_R, 1.5)
     # lapels, seam, pocket, buttons
-    b += line("M -26,-146 L -13,-104", COAT_R, 2.5)
-    b += line("M 2,-148 L -7,-106", COAT_R, 2.5)
-    b += line("M -38,-92 L -24,-94", COAT_R, 2.5)
-    b += circle(-12, -92, 2.5, COAT_S, COAT_R, 1.5)
-    b += circle(-13, -80, 2.5, COAT_S, COAT_R, 1.5)
+    b += paint_line("M -26,-146 L -13,-104", COAT_R, 2.5)
+    b += paint_line("M 2,-148 L -7,-106", COAT_R, 2.5)
+    b += paint_line("M -38,-92 L -24,-94", COAT_R, 2.5)
+    b += paint_circle(-12, -92, 2.5, COAT_S, COAT_R, 1.5)
+    b += paint_circle(-13, -80, 2.5, COAT_S, COAT_R, 1.5)
     # patch and tear
-    b += path("M 14,-108 L 29,-110 L 30,-95 L 15,-94 Z", PANTS, PANTS_R, 2)
-    b += line("M 17,-104 L 20,-104 M 24,-105 L 27,-105 M 17,-98 L 20,-98 M 24,-99 L 27,-99", PANTS_L, 1.5)
-    b += path("M 20,-72 L 25,-84 L 29,-71 Z", COAT_R)
-    b += path("M -36,-120 L -30,-124 L -32,-116 Z", COAT_S, COAT_R, 2)
+    b += paint_path("M 14,-108 L 29,-110 L 30,-95 L 15,-94 Z", PANTS, PANTS_R, 2)
+    b += paint_line("M 17,-104 L 20,-104 M 24,-105 L 27,-105 M 17,-98 L 20,-98 M 24,-99 L 27,-99", PANTS_L, 1.5)
+    b += paint_path("M 20,-72 L 25,-84 L 29,-71 Z", COAT_R)
+    b += paint_path("M -36,-120 L -30,-124 L -32,-116 Z", COAT_S, COAT_R, 2)
     # highlight on the front shoulder
-    b += path("M -38,-136 C -36,-142 -30,-145 -22,-146", "none", COAT_L, 3, 'opacity="0.8"')
+    b += paint_path("M -38,-136 C -36,-142 -30,-145 -22,-146", "none", COAT_L, 3, 'opacity="0.8"')
     if vest:
         # road-worker vest: high-visibility orange with pale reflective bands
-        b += path("M -40,-128 C -40,-138 -36,-144 -28,-146 L -20,-146 L -12,-104 L -10,-80 L -41,-80 Z",
+        b += paint_path("M -40,-128 C -40,-138 -36,-144 -28,-146 L -20,-146 L -12,-104 L -10,-80 L -41,-80 Z",
                   "#ff9a1f", "#b35c00")
-        b += path("M 2,-149 L 16,-149 C 28,-146 35,-136 35,-120 L 34,-80 L -8,-80 L -7,-104 Z",
+        b += paint_path("M 2,-149 L 16,-149 C 28,-146 35,-136 35,-120 L 34,-80 L -8,-80 L -7,-104 Z",
                   "#ff9a1f", "#b35c00")
-        b += path("M -40.5,-104 L -12,-104 L -11.4,-96 L -40.7,-96 Z", "#f3f0d8", "#b35c00", 2)
-        b += path("M -7,-104 L 34.6,-104 L 34.5,-96 L -7.4,-96 Z", "#f3f0d8", "#b35c00", 2)
-        b += path("M -29,-145 L -21,-145 L -16,-120 L -22,-118 Z", "#f3f0d8", "#b35c00", 2)
-        b += path("M 4,-148 L 12,-148 L 5,-120 L -1,-121 Z", "#f3f0d8", "#b35c00", 2)
-    return add(Part(key, b, defs, pivot=BODY_PIVOT))
+        b += paint_path("M -40.5,-104 L -12,-104 L -11.4,-96 L -40.7,-96 Z", "#f3f0d8", "#b35c00", 2)
+        b += paint_path("M -7,-104 L 34.6,-104 L 34.5,-96 L -7.4,-96 Z", "#f3f0d8", "#b35c00", 2)
+        b += paint_path("M -29,-145 L -21,-145 L -16,-120 L -22,-118 Z", "#f3f0d8", "#b35c00", 2)
+        b += paint_path("M 4,-148 L 12,-148 L 5,-120 L -1,-121 Z", "#f3f0d8", "#b35c00", 2)
+    return add(FigurePart(key, b, defs, pivot=BODY_PIVOT))
 
 
 def hand_path(wx, wy, scale=1.0):
@@ -203,7 +203,7 @@ def hand_path(wx, wy, scale=1.0):
         nums = seg[1:]
         coords = []
         for i in range(0, len(nums), 2):
-            coords.append(f"{fmt(wx + nums[i] * scale)},{fmt(wy + nums[i + 1] * scale)}")
+            coords.append(f"{f1(wx + nums[i] * scale)},{f1(wy + nums[i + 1] * scale)}")
         d += c + " " + " ".join(coords) + " "
     return d.strip()
 
@@ -218,11 +218,11 @@ def arm_sleeve_front():
 
 def putong_arm_front(key="zombies/Putong/arm_front"):
     defs = skin_grad() + lin_grad("coat", [COAT_L, COAT, COAT_S], 0, 0, 0.3, 1)
-    b = path(hand_path(-78, -126), "url(#skin)", SKIN_R)
-    b += path(arm_sleeve_front(), "url(#coat)", COAT_R)
-    b += line("M -50,-126 Q -47,-120 -50,-113", COAT_R, 2.5)     # elbow crease
-    b += path("M -30,-139 C -40,-135 -50,-130 -60,-128", "none", COAT_L, 3, 'opacity="0.7"')
-    return add(Part(key, b, defs, pivot=ARM_F_PIVOT))
+    b = paint_path(hand_path(-78, -126), "url(#skin)", SKIN_R)
+    b += paint_path(arm_sleeve_front(), "url(#coat)", COAT_R)
+    b += paint_line("M -50,-126 Q -47,-120 -50,-113", COAT_R, 2.5)     # elbow crease
+    b += paint_path("M -30,-139 C -40,-135 -50,-130 -60,-128", "none", COAT_L, 3, 'opacity="0.7"')
+    return add(FigurePart(key, b, defs, pivot=ARM_F_PIVOT))
 
 
 def putong_arm_front_lost(key="zombies/Putong/arm_front_lost"):
@@ -231,10 +231,10 @@ def putong_arm_front_lost(key="zombies/Putong/arm_front_lost"):
     defs = lin_grad("coat", [COAT_L, COAT, COAT_S], 0, 0, 0.3, 1)
     d = ("M -24,-142 C -30,-140 -34,-137 -36,-134 L -33,-130 L -37,-126 L -32,-123 L -35,-118 "
          "C -28,-116 -18,-118 -13,-124 C -11,-132 -16,-143 -24,-142 Z")
-    b = path(d, "url(#coat)", COAT_R)
-    b += ellipse(-33, -126, 3, 6, MOUTH, extra='opacity="0.6"')
-    b += line("M -30,-121 L -36,-114 M -28,-119 L -31,-112", COAT_R, 2)   # threads
-    return add(Part(key, b, defs, pivot=ARM_F_PIVOT))
+    b = paint_path(d, "url(#coat)", COAT_R)
+    b += paint_ellipse(-33, -126, 3, 6, MOUTH, extra='opacity="0.6"')
+    b += paint_line("M -30,-121 L -36,-114 M -28,-119 L -31,-112", COAT_R, 2)   # threads
+    return add(FigurePart(key, b, defs, pivot=ARM_F_PIVOT))
 
 
 def putong_arm_back(key="zombies/Putong/arm_back"):
@@ -244,9 +244,9 @@ def putong_arm_back(key="zombies/Putong/arm_back"):
     cuff = [(-66, -149), (-62, -145), (-66, -141), (-61, -138)]
     d += " ".join(f"L {x},{y}" for x, y in cuff)
     d += " C -40,-138 0,-136 18,-134 C 26,-136 28,-150 20,-152 Z"
-    b = path(hand_path(-62, -151, 0.95), "url(#skind)", SKIN_R)
-    b += path(d, "url(#coat)", COAT_R)
-    return add(Part(key, b, defs + skin_d, pivot=ARM_B_PIVOT))
+    b = paint_path(hand_path(-62, -151, 0.95), "url(#skind)", SKIN_R)
+    b += paint_path(d, "url(#coat)", COAT_R)
+    return add(FigurePart(key, b, defs + skin_d, pivot=ARM_B_PIVOT))
 
 
 def leg(key, dx, back=False):
@@ -255,22 +255,22 @@ def leg(key, dx, back=False):
     defs = lin_grad("pants", [cl, cp, cs], 0, 0, 1, 0.6) + lin_grad("shoe", [shoe_l, shoe], 0, 0, 0.4, 1)
     hem = zigzag(-3 + dx, -23 + dx, -18, 5, 2.5, start_up=False)
     d = f"M {-27 + dx},-88 L {1 + dx},-88 L {0 + dx},-44 L {-2 + dx},-18 "
-    d += " ".join(f"L {fmt(x)},{fmt(y)}" for x, y in hem)
+    d += " ".join(f"L {f1(x)},{f1(y)}" for x, y in hem)
     d += f" L {-25 + dx},-44 Z"
     b = ""
     # ankle and shoe
-    b += path(f"M {-18 + dx},-22 L {-6 + dx},-22 L {-6 + dx},-14 L {-18 + dx},-14 Z", SKIN_S, SKIN_R, 2.5)
-    b += path(f"M {-1 + dx},-16 C {1 + dx},-10 {1 + dx},-4 {-1 + dx},0 L {-38 + dx},0 "
+    b += paint_path(f"M {-18 + dx},-22 L {-6 + dx},-22 L {-6 + dx},-14 L {-18 + dx},-14 Z", SKIN_S, SKIN_R, 2.5)
+    b += paint_path(f"M {-1 + dx},-16 C {1 + dx},-10 {1 + dx},-4 {-1 + dx},0 L {-38 + dx},0 "
               f"C {-45 + dx},0 {-45 + dx},-9 {-38 + dx},-12 C {-30 + dx},-16 {-22 + dx},-18 {-16 + dx},-18 "
               f"C {-9 + dx},-18 {-3 + dx},-18 {-1 + dx},-16 Z", "url(#shoe)", SHOE_R)
-    b += line(f"M {-40 + dx},-4 L {-2 + dx},-4", SHOE_R, 2)
-    b += path(f"M {-36 + dx},-10 C {-32 + dx},-13 {-27 + dx},-14 {-23 + dx},-14", "none", "#8a735c", 2.5,
+    b += paint_line(f"M {-40 + dx},-4 L {-2 + dx},-4", SHOE_R, 2)
+    b += paint_path(f"M {-36 + dx},-10 C {-32 + dx},-13 {-27 + dx},-14 {-23 + dx},-14", "none", "#8a735c", 2.5,
               'opacity="0.8"')
-    b += path(d, "url(#pants)", cr)
-    b += line(f"M {-13 + dx},-80 L {-12 + dx},-46", cr, 2)       # crease
+    b += paint_path(d, "url(#pants)", cr)
+    b += paint_line(f"M {-13 + dx},-80 L {-12 + dx},-46", cr, 2)       # crease
     if not back:
-        b += path(f"M {-22 + dx},-54 L {-15 + dx},-58 L {-10 + dx},-51 L {-17 + dx},-47 Z", "#2b3f57", cr, 2)
-    return add(Part(key, b, defs, pivot=(-13 + dx, -82)))
+        b += paint_path(f"M {-22 + dx},-54 L {-15 + dx},-58 L {-10 + dx},-51 L {-17 + dx},-47 Z", "#2b3f57", cr, 2)
+    return add(FigurePart(key, b, defs, pivot=(-13 + dx, -82)))
 
 
 def putong_legs():
@@ -300,7 +300,7 @@ def jag(a, b, n, amp, seed=1):
 
 
 def crack(points, colour, sw=2.5):
-    return line(pts(points, close=False), colour, sw)
+    return paint_line(pts(points, close=False), colour, sw)
 
 
 def cone(key, stage, style="road"):
@@ -330,7 +330,7 @@ def cone(key, stage, style="road"):
         body += [L(0.3), lerp(L(0.36), R(0.36), 0.12), L(0.42)]
     if stage == 0:
         body += [tl]
-        top = f"Q -14,-271 {fmt(tr[0])},{fmt(tr[1])}"
+        top = f"Q -14,-271 {f1(tr[0])},{f1(tr[1])}"
     else:
         a, b = L(top_t), R(top_t)
         body += [a] + jag(a, b, 5, 4 if stage == 2 else 2.5, seed=stage)
@@ -341,8 +341,8 @@ def cone(key, stage, style="road"):
         body += [R(top_t) if stage else tr]
     body += [br]
     if top:
-        d = (f"M {fmt(bl[0])},{fmt(bl[1])} L {fmt(tl[0])},{fmt(tl[1])} {top} "
-             f"L {fmt(br[0])},{fmt(br[1])} Z")
+        d = (f"M {f1(bl[0])},{f1(bl[1])} L {f1(tl[0])},{f1(tl[1])} {top} "
+             f"L {f1(br[0])},{f1(br[1])} Z")
         if stage >= 1:
             d = pts(body)
     else:
@@ -355,11 +355,11 @@ def cone(key, stage, style="road"):
                   (4, CONE_BASE_Y - 3), (0, CONE_BASE_Y + 1), (-56, CONE_BASE_Y + 1)]
     if style == "paper":
         # a rolled brim instead of a flange
-        b += path(f"M -54,{CONE_BASE_Y - 3} C -54,{CONE_BASE_Y - 12} 24,{CONE_BASE_Y - 12} 24,{CONE_BASE_Y - 3} "
+        b += paint_path(f"M -54,{CONE_BASE_Y - 3} C -54,{CONE_BASE_Y - 12} 24,{CONE_BASE_Y - 12} 24,{CONE_BASE_Y - 3} "
                   f"C 24,{CONE_BASE_Y + 4} -54,{CONE_BASE_Y + 4} -54,{CONE_BASE_Y - 3} Z", PAPER_S, PAPER_R)
     else:
-        b += path(pts(flange), shade, rim)
-    b += path(d, "url(#cone)", rim)
+        b += paint_path(pts(flange), shade, rim)
+    b += paint_path(d, "url(#cone)", rim)
     if style in ("road", "super"):
         for t0, t1 in ((0.22, 0.36), (0.56, 0.68)):
             if t1 > top_t:
@@ -368,10 +368,10 @@ def cone(key, stage, style="road"):
             if stage == 2 and t0 == 0.22:
                 quad = [L(t0), R(t0), R(t1), lerp(R(t1), L(t1), 0.6), lerp(R(t1), L(t1), 0.7),
                         (L(t1)[0] + 6, L(t1)[1] + 5), L(t1)]
-            b += path(pts(quad), band, band_r, 2)
+            b += paint_path(pts(quad), band, band_r, 2)
     else:
         # newsprint: a seam rolled round the cone and rows of tiny print
-        b += line(pts([lerp(bl, br, 0.8), lerp(L(0.55), R(0.55), 0.2), L(min(top_t, 0.98))], close=False),
+        b += paint_line(pts([lerp(bl, br, 0.8), lerp(L(0.55), R(0.55), 0.2), L(min(top_t, 0.98))], close=False),
                   PAPER_R, 2)
         for i, t in enumerate((0.14, 0.26, 0.38, 0.5, 0.62, 0.74, 0.86)):
             if t > top_t - 0.06:
@@ -380,18 +380,18 @@ def cone(key, stage, style="road"):
             for j in range(3):
                 u0, u1 = 0.12 + j * 0.28, 0.12 + j * 0.28 + (0.18 if (i + j) % 3 else 0.1)
                 p0, p1 = lerp(a, c, u0), lerp(a, c, u1)
-                b += line(f"M {fmt(p0[0])},{fmt(p0[1])} L {fmt(p1[0])},{fmt(p1[1])}", INK, 2)
-        b += path(pts([L(0.42), lerp(L(0.42), R(0.42), 0.3), lerp(L(0.3), R(0.3), 0.3), L(0.3)]),
+                b += paint_line(f"M {f1(p0[0])},{f1(p0[1])} L {f1(p1[0])},{f1(p1[1])}", INK, 2)
+        b += paint_path(pts([L(0.42), lerp(L(0.42), R(0.42), 0.3), lerp(L(0.3), R(0.3), 0.3), L(0.3)]),
                   "#b9ae90", PAPER_R, 1.5)       # a tiny picture block
     # highlight stroke down the lit side
     hl = lerp(L(0.08), R(0.08), 0.22), lerp(L(min(top_t, 0.9) - 0.05), R(min(top_t, 0.9) - 0.05), 0.3)
-    b += line(f"M {fmt(hl[0][0])},{fmt(hl[0][1])} L {fmt(hl[1][0])},{fmt(hl[1][1])}", light if style != "paper" else "#ffffff", 4,
+    b += paint_line(f"M {f1(hl[0][0])},{f1(hl[0][1])} L {f1(hl[1][0])},{f1(hl[1][1])}", light if style != "paper" else "#ffffff", 4,
               'opacity="0.8"')
     if style == "super":
         tip = R(top_t) if stage else (-14, -268)
         if stage < 2:
             b += star(tip[0] - (2 if stage else 0), tip[1] - 8, 9, 4, "#ffe066", "#c79a10")
-        b += line("M -52,-236 L -58,-240 M -50,-250 L -54,-257 M 22,-240 L 28,-244", "#ffd23a", 2.5)
+        b += paint_line("M -52,-236 L -58,-240 M -50,-250 L -54,-257 M 22,-240 L 28,-244", "#ffd23a", 2.5)
     # damage lines
     if stage >= 1:
         b += crack([R(0.86 if stage == 1 else 0.66), lerp(R(0.75), L(0.75), 0.35), lerp(R(0.62), L(0.62), 0.3),
@@ -400,7 +400,7 @@ def cone(key, stage, style="road"):
         b += crack([lerp(bl, br, 0.3), lerp(L(0.12), R(0.12), 0.35), lerp(L(0.2), R(0.2), 0.25)], rim)
         b += crack([lerp(L(0.6), R(0.6), 0.7), lerp(L(0.5), R(0.5), 0.8), R(0.46)], rim)
     b = wrap_rot(b, -7 if stage == 2 else 0, (-14, CONE_BASE_Y))
-    return add(Part(key, b, defs, pivot=(-14, CONE_BASE_Y)))
+    return add(FigurePart(key, b, defs, pivot=(-14, CONE_BASE_Y)))
 
 
 def wrap_rot(body, ang, centre):
@@ -415,7 +415,7 @@ def star(cx, cy, r_out, r_in, fill, rim, n=5, sw=2.5, ang0=-90):
         r = r_out if i % 2 == 0 else r_in
         a = math.radians(ang0 + i * 180 / n)
         p.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return path(pts(p), fill, rim, sw)
+    return paint_path(pts(p), fill, rim, sw)
 
 
 BUCKET_BASE_Y = -191
@@ -435,22 +435,22 @@ def bucket(key, stage, style="plain"):
     else:
         bodyp = [(-52, y0 - 4), (-46, -237), (-38, -243), (-30, -238), (-20, -246), (-6, -241), (4, -248),
                  (16, top_y + 2), (24, y0 - 4)]
-    b += path(pts(bodyp), "url(#metal)", rim)
+    b += paint_path(pts(bodyp), "url(#metal)", rim)
     # lid seam at the top and two ribs
     if stage < 2:
-        b += path(f"M -44,{top_y} C -40,{top_y - 6} 12,{top_y - 6} 16,{top_y} C 12,{top_y + 4} -40,{top_y + 4} -44,{top_y} Z",
+        b += paint_path(f"M -44,{top_y} C -40,{top_y - 6} 12,{top_y - 6} 16,{top_y} C 12,{top_y + 4} -40,{top_y + 4} -44,{top_y} Z",
                   light, rim, 2.5)
     for ry, (xa, xb) in ((-215, (-49.5, 21.5)), (-233, (-47, 19))):
-        b += line(f"M {xa},{ry} Q -14,{ry + 5} {xb},{ry}", shade, 3)
-        b += line(f"M {xa + 1},{ry + 3} Q -14,{ry + 8} {xb - 1},{ry + 3}", light, 1.5, 'opacity="0.7"')
+        b += paint_line(f"M {xa},{ry} Q -14,{ry + 5} {xb},{ry}", shade, 3)
+        b += paint_line(f"M {xa + 1},{ry + 3} Q -14,{ry + 8} {xb - 1},{ry + 3}", light, 1.5, 'opacity="0.7"')
     # highlight strip on the lit side
-    b += path("M -42,-243 L -36,-243 L -40,-201 L -46,-201 Z", "#f4f7f9", extra='opacity="0.65"')
+    b += paint_path("M -42,-243 L -36,-243 L -40,-201 L -46,-201 Z", "#f4f7f9", extra='opacity="0.65"')
     if style == "teleport":
         glow = 1.0 if stage < 2 else 0.55
-        b += path("M -48.7,-225 Q -14,-219 20.7,-225 L 21.5,-217 Q -14,-211 -49.5,-217 Z", "#9b5cf0", "#5a2aa8", 2,
+        b += paint_path("M -48.7,-225 Q -14,-219 20.7,-225 L 21.5,-217 Q -14,-211 -49.5,-217 Z", "#9b5cf0", "#5a2aa8", 2,
                   f'opacity="{glow}"')
-        b += circle(-10, -205, 10, "#2b1d4f", "#5a2aa8", 2.5, f'opacity="{glow}"')
-        b += line("M -10,-205 C -4,-207 -4,-212 -10,-212 C -17,-212 -18,-203 -12,-199 "
+        b += paint_circle(-10, -205, 10, "#2b1d4f", "#5a2aa8", 2.5, f'opacity="{glow}"')
+        b += paint_line("M -10,-205 C -4,-207 -4,-212 -10,-212 C -17,-212 -18,-203 -12,-199 "
                   "C -5,-195 2,-201 1,-208", "#7cf2ff", 2.5, f'opacity="{glow}"')
     # rolled rim at the open end
     if stage < 2:
@@ -459,27 +459,27 @@ def bucket(key, stage, style="plain"):
     else:
         rimp = (f"M -56,{y0 - 6} C -40,{y0 - 12} 10,{y0 - 6} 28,{y0 - 9} L 28,{y0 - 2} "
                 f"C 10,{y0 + 2} -40,{y0 - 3} -56,{y0 + 2} Z")
-    b += path(rimp, shade, rim)
-    b += line(f"M -50,{y0 - 5} C -30,{y0 - 8} 0,{y0 - 8} 20,{y0 - 6}", light, 2, 'opacity="0.8"')
+    b += paint_path(rimp, shade, rim)
+    b += paint_line(f"M -50,{y0 - 5} C -30,{y0 - 8} 0,{y0 - 8} 20,{y0 - 6}", light, 2, 'opacity="0.8"')
     # handle wire with its two lugs
-    b += circle(-48, -227, 3.5, shade, rim, 2)
-    b += circle(20, -227, 3.5, shade, rim, 2)
+    b += paint_circle(-48, -227, 3.5, shade, rim, 2)
+    b += paint_circle(20, -227, 3.5, shade, rim, 2)
     if stage < 2:
-        b += line("M -48,-227 Q -14,-185 20,-227", rim, 3)
+        b += paint_line("M -48,-227 Q -14,-185 20,-227", rim, 3)
     else:
-        b += line("M 20,-227 Q 12,-205 4,-201", rim, 3)        # snapped, hanging from one lug
+        b += paint_line("M 20,-227 Q 12,-205 4,-201", rim, 3)        # snapped, hanging from one lug
     # dents
     if stage >= 1:
-        b += ellipse(4, -237, 7, 5, shade, extra='opacity="0.9"')
-        b += line("M -2,-241 Q 4,-244 10,-240", rim, 2)
-        b += line("M -30,-211 L -22,-205 L -26,-201", rim, 2)
+        b += paint_ellipse(4, -237, 7, 5, shade, extra='opacity="0.9"')
+        b += paint_line("M -2,-241 Q 4,-244 10,-240", rim, 2)
+        b += paint_line("M -30,-211 L -22,-205 L -26,-201", rim, 2)
     if stage == 2:
-        b += ellipse(-28, -229, 8, 6, shade)
-        b += line("M -35,-233 Q -28,-236 -21,-232", rim, 2)
-        b += ellipse(10, -211, 6, 4, "#3b3f45", rim, 2)                  # hole
+        b += paint_ellipse(-28, -229, 8, 6, shade)
+        b += paint_line("M -35,-233 Q -28,-236 -21,-232", rim, 2)
+        b += paint_ellipse(10, -211, 6, 4, "#3b3f45", rim, 2)                  # hole
         b += crack([(-10, -245), (-13, -237), (-9, -231), (-12, -223)], rim, 2)
     b = wrap_rot(b, -6 if stage == 2 else 0, (-14, y0))
-    return add(Part(key, b, defs, pivot=(-14, y0)))
+    return add(FigurePart(key, b, defs, pivot=(-14, y0)))
 
 
 BRICK_BASE_Y = -192
@@ -495,28 +495,28 @@ def brick(key, stage):
         # top left brick knocked out
         outline = (f"M -46,-190 L -46,-224 L -40,-226 L -34,-223 L -26,-227 L -24,-233 L -20,{top} "
                    f"L 18,{top} L 18,-190 Q -14,-222 -46,-190 Z")
-    b = path(outline, "url(#brick)", BRICK_R)
+    b = paint_path(outline, "url(#brick)", BRICK_R)
     # mortar joints
-    b += line("M -45,-225 L 17,-225" if stage < 2 else "M -24,-225 L 17,-225", MORTAR, 3)
-    b += line("M -45,-208 L -31,-208 M 3,-208 L 17,-208", MORTAR, 3)
-    b += line("M -14,-241 L -14,-226" if True else "", MORTAR, 3)
+    b += paint_line("M -45,-225 L 17,-225" if stage < 2 else "M -24,-225 L 17,-225", MORTAR, 3)
+    b += paint_line("M -45,-208 L -31,-208 M 3,-208 L 17,-208", MORTAR, 3)
+    b += paint_line("M -14,-241 L -14,-226" if True else "", MORTAR, 3)
     if stage < 2:
-        b += line("M -36,-241 L -36,-226", MORTAR, 3)
-    b += line("M -2,-241 L -2,-226 M -26,-224 L -26,-210 M 6,-224 L 6,-210", MORTAR, 3)
+        b += paint_line("M -36,-241 L -36,-226", MORTAR, 3)
+    b += paint_line("M -2,-241 L -2,-226 M -26,-224 L -26,-210 M 6,-224 L 6,-210", MORTAR, 3)
     # lit faces of the bricks
-    b += line(f"M -43,{top + 3} L -39,{top + 3}" if stage < 2 else "M -17,-239 L -16,-239", BRICK_L, 3)
-    b += line("M -11,-239 L -5,-239 M -23,-222 L -17,-222", "#e08a6e", 2.5, 'opacity="0.9"')
+    b += paint_line(f"M -43,{top + 3} L -39,{top + 3}" if stage < 2 else "M -17,-239 L -16,-239", BRICK_L, 3)
+    b += paint_line("M -11,-239 L -5,-239 M -23,-222 L -17,-222", "#e08a6e", 2.5, 'opacity="0.9"')
     # a few pits
-    b += circle(8, -234, 1.6, BRICK_S) + circle(-20, -216, 1.6, BRICK_S) + circle(12, -216, 1.6, BRICK_S)
+    b += paint_circle(8, -234, 1.6, BRICK_S) + paint_circle(-20, -216, 1.6, BRICK_S) + paint_circle(12, -216, 1.6, BRICK_S)
     if stage >= 1:
         b += crack([(18, -236), (10, -232), (8, -226), (2, -220), (4, -212)], BRICK_R)
         b += crack([(-46, -212), (-40, -214), (-36, -210)], BRICK_R)
     if stage == 2:
         b += crack([(-14, -242), (-10, -236), (-16, -230), (-12, -226)], BRICK_R)
         b += crack([(-26, -222), (-22, -216), (-28, -212), (-24, -205)], BRICK_R)
-        b += path("M 18,-200 L 12,-198 L 18,-192 Z", MORTAR, BRICK_R, 2)
+        b += paint_path("M 18,-200 L 12,-198 L 18,-192 Z", MORTAR, BRICK_R, 2)
     b = wrap_rot(b, 5 if stage == 2 else 0, (-14, BRICK_BASE_Y))
-    return add(Part(key, b, defs, pivot=(-14, BRICK_BASE_Y)))
+    return add(FigurePart(key, b, defs, pivot=(-14, BRICK_BASE_Y)))
 
 
 # ================================================================ shields held in front
@@ -539,63 +539,63 @@ def door(key, stage):
                (x0 + 14, y1 - 8), (x0 + 8, y1 - 4), (x0 + 2, y1 - 18), (x0, y1 - 24), (x0, y0 + 56),
                (x0 + 8, y0 + 48), (x0 + 5, y0 + 40), (x0 + 16, y0 + 30), (x0 + 14, y0 + 20), (x0 + 26, y0 + 14),
                (x0 + 24, y0 + 6)]
-    b = path(pts(out), "url(#wood)", WOOD_R)
+    b = paint_path(pts(out), "url(#wood)", WOOD_R)
     # planks
     for px in (x0 + 29, x0 + 57):
         if stage == 2 and px == x0 + 29:
-            b += line(f"M {px},{y0 + 12} L {px},{y1}", WOOD_R, 2.5)
+            b += paint_line(f"M {px},{y0 + 12} L {px},{y1}", WOOD_R, 2.5)
         else:
-            b += line(f"M {px},{y0 + 2} L {px},{y1 - 1}", WOOD_R, 2.5)
+            b += paint_line(f"M {px},{y0 + 2} L {px},{y1 - 1}", WOOD_R, 2.5)
     # wood grain
-    b += line(f"M {x0 + 12},{y0 + 70} Q {x0 + 16},{y0 + 90} {x0 + 12},{y0 + 110}", WOOD_S, 2)
-    b += line(f"M {x0 + 42},{y0 + 20} Q {x0 + 38},{y0 + 40} {x0 + 43},{y0 + 60}", WOOD_S, 2)
-    b += line(f"M {x0 + 70},{y0 + 80} Q {x0 + 74},{y0 + 100} {x0 + 70},{y0 + 124}", WOOD_S, 2)
+    b += paint_line(f"M {x0 + 12},{y0 + 70} Q {x0 + 16},{y0 + 90} {x0 + 12},{y0 + 110}", WOOD_S, 2)
+    b += paint_line(f"M {x0 + 42},{y0 + 20} Q {x0 + 38},{y0 + 40} {x0 + 43},{y0 + 60}", WOOD_S, 2)
+    b += paint_line(f"M {x0 + 70},{y0 + 80} Q {x0 + 74},{y0 + 100} {x0 + 70},{y0 + 124}", WOOD_S, 2)
     # barred window
     wx0, wx1, wy0, wy1 = x0 + 22, x1 - 22, y0 + 12, y0 + 40
     if stage < 2:
-        b += path(pts([(wx0, wy0), (wx1, wy0), (wx1, wy1), (wx0, wy1)]), "#3a2616", WOOD_R, 3)
+        b += paint_path(pts([(wx0, wy0), (wx1, wy0), (wx1, wy1), (wx0, wy1)]), "#3a2616", WOOD_R, 3)
         for bx in (wx0 + 14, wx0 + 28):
-            b += line(f"M {bx},{wy0} L {bx},{wy1}", METAL, 3.5)
+            b += paint_line(f"M {bx},{wy0} L {bx},{wy1}", METAL, 3.5)
     else:
-        b += path(pts([(wx0 + 12, wy0), (wx1, wy0), (wx1, wy1), (wx0 + 8, wy1)]), "#3a2616", WOOD_R, 3)
-        b += line(f"M {wx0 + 28},{wy0} Q {wx0 + 22},{wy0 + 14} {wx0 + 30},{wy1}", METAL, 3.5)
+        b += paint_path(pts([(wx0 + 12, wy0), (wx1, wy0), (wx1, wy1), (wx0 + 8, wy1)]), "#3a2616", WOOD_R, 3)
+        b += paint_line(f"M {wx0 + 28},{wy0} Q {wx0 + 22},{wy0 + 14} {wx0 + 30},{wy1}", METAL, 3.5)
     # iron bands with rivets
     bands = [y0 + 58, y1 - 28]
     for i, by in enumerate(bands):
         bx0 = x0 if not (stage == 2 and i == 0) else x0 + 8
         if stage == 2 and i == 1:
             # loose band hanging from its right rivet
-            b += path(pts([(x1, by), (x1, by + 8), (x0 + 14, by + 26), (x0 + 12, by + 18)]), METAL, METAL_R, 2.5)
-            b += circle(x1 - 6, by + 4, 2.2, METAL_L, METAL_R, 1.5)
+            b += paint_path(pts([(x1, by), (x1, by + 8), (x0 + 14, by + 26), (x0 + 12, by + 18)]), METAL, METAL_R, 2.5)
+            b += paint_circle(x1 - 6, by + 4, 2.2, METAL_L, METAL_R, 1.5)
             continue
-        b += path(pts([(bx0, by), (x1, by), (x1, by + 8), (bx0, by + 8)]), METAL, METAL_R, 2.5)
+        b += paint_path(pts([(bx0, by), (x1, by), (x1, by + 8), (bx0, by + 8)]), METAL, METAL_R, 2.5)
         for rx in range(int(bx0) + 6, x1 - 2, 14):
-            b += circle(rx, by + 4, 2.2, METAL_L, METAL_R, 1.5)
+            b += paint_circle(rx, by + 4, 2.2, METAL_L, METAL_R, 1.5)
     # ring pull
-    b += circle(x0 + 12, y0 + 88, 5, "none", METAL_R, 3)
-    b += circle(x0 + 12, y0 + 83, 2.5, METAL, METAL_R, 1.5)
+    b += paint_circle(x0 + 12, y0 + 88, 5, "none", METAL_R, 3)
+    b += paint_circle(x0 + 12, y0 + 83, 2.5, METAL, METAL_R, 1.5)
     if stage >= 1:
         b += crack([(x1, y0 + 20), (x1 - 8, y0 + 26), (x1 - 10, y0 + 36), (x1 - 18, y0 + 40)], WOOD_R)
         b += crack([(x0 + 40, y1), (x0 + 44, y1 - 12), (x0 + 40, y1 - 20)], WOOD_R)
     if stage == 2:
         b += crack([(x0 + 57, y0 + 70), (x0 + 50, y0 + 84), (x0 + 56, y0 + 96), (x0 + 48, y0 + 110)], WOOD_R)
-        b += path(pts([(x0 + 62, y0 + 100), (x0 + 70, y0 + 104), (x0 + 66, y0 + 112)]), "#3a2616", WOOD_R, 2)
-    b += line(f"M {x0 + 5},{y0 + 46} L {x0 + 5},{y0 + 8} Q {x0 + 5},{y0 + 4} {x0 + 10},{y0 + 4}" if stage < 2
+        b += paint_path(pts([(x0 + 62, y0 + 100), (x0 + 70, y0 + 104), (x0 + 66, y0 + 112)]), "#3a2616", WOOD_R, 2)
+    b += paint_line(f"M {x0 + 5},{y0 + 46} L {x0 + 5},{y0 + 8} Q {x0 + 5},{y0 + 4} {x0 + 10},{y0 + 4}" if stage < 2
               else f"M {x0 + 36},{y0 + 4} L {x0 + 60},{y0 + 4}", WOOD_L, 3, 'opacity="0.8"')
-    return add(Part(key, b, defs, pivot=((x0 + x1) / 2, (y0 + y1) / 2)))
+    return add(FigurePart(key, b, defs, pivot=((x0 + x1) / 2, (y0 + y1) / 2)))
 
 
 def door_hand(key):
     """Fingers curled over the door's right edge; the arm itself is behind the door."""
     defs = skin_grad()
     ex = DOOR_X1
-    b = path(f"M {ex + 2},-124 C {ex + 8},-124 {ex + 10},-100 {ex + 2},-96 L {ex - 2},-96 L {ex - 2},-124 Z",
+    b = paint_path(f"M {ex + 2},-124 C {ex + 8},-124 {ex + 10},-100 {ex + 2},-96 L {ex - 2},-96 L {ex - 2},-124 Z",
              SKIN_S, SKIN_R, 2.5)
     for i, fy in enumerate((-122, -114, -106)):
         ln = (12, 15, 11)[i]
-        b += path(f"M {ex + 1},{fy - 3} L {ex - ln + 3},{fy - 3} C {ex - ln - 1},{fy - 3} {ex - ln - 1},{fy + 4} "
+        b += paint_path(f"M {ex + 1},{fy - 3} L {ex - ln + 3},{fy - 3} C {ex - ln - 1},{fy - 3} {ex - ln - 1},{fy + 4} "
                   f"{ex - ln + 3},{fy + 4} L {ex + 1},{fy + 4} Z", "url(#skin)", SKIN_R, 2.5)
-    return add(Part(key, b, defs, pivot=(ex, -110)))
+    return add(FigurePart(key, b, defs, pivot=(ex, -110)))
 
 
 SHEET_X0, SHEET_X1, SHEET_Y0, SHEET_Y1 = -114, -36, -160, -84
@@ -620,27 +620,27 @@ def sheet(key, stage, fu=False):
         out = ([(x0, y0 + 24), (x0 + 8, y0 + 18), (x0 + 5, y0 + 10), (x0 + 16, y0 + 8), (x0 + 20, y0)] + top[2:] +
                [(x1, y1 - 24), (x1 - 8, y1 - 18), (x1 - 4, y1 - 10), (x1 - 14, y1 - 8), (x1 - 12, y1 + 1),
                 (x0 + 39, y1 - 2), (x0 + 32, y1 - 10), (x0 + 26, y1 - 4), (x0 + 20, y1 + 2), (x0, y1 - 2)])
-    b = path(pts(out), "url(#paper)", rim)
-    b += line(f"M {(x0 + x1) / 2},{y0 + 2} L {(x0 + x1) / 2},{y1 - 2}", shade, 2.5)           # the fold
+    b = paint_path(pts(out), "url(#paper)", rim)
+    b += paint_line(f"M {(x0 + x1) / 2},{y0 + 2} L {(x0 + x1) / 2},{y1 - 2}", shade, 2.5)           # the fold
     if fu:
         g, gr = "#f2c440", "#b8860b"
         inset = 7
-        b += path(pts([(x0 + inset + (10 if stage else 0), y0 + inset + (8 if stage else 0)), (x1 - inset, y0 + inset),
+        b += paint_path(pts([(x0 + inset + (10 if stage else 0), y0 + inset + (8 if stage else 0)), (x1 - inset, y0 + inset),
                        (x1 - inset, y1 - inset - (14 if stage == 2 else 0)), (x0 + inset, y1 - inset)]),
                   "none", g, 2.5)
         cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
-        b += path(pts([(cx, cy - 20), (cx + 18, cy), (cx, cy + 20), (cx - 18, cy)]), g, gr, 2.5)
-        b += circle(cx, cy, 5, fill, gr, 2)
+        b += paint_path(pts([(cx, cy - 20), (cx + 18, cy), (cx, cy + 20), (cx - 18, cy)]), g, gr, 2.5)
+        b += paint_circle(cx, cy, 5, fill, gr, 2)
         for dx, dy in ((-28, -24), (28, -24), (-28, 24), (28, 24)):
             if stage == 2 and dx > 0 and dy > 0:
                 continue
-            b += circle(cx + dx, cy + dy, 2.5, g, gr, 1.5)
+            b += paint_circle(cx + dx, cy + dy, 2.5, g, gr, 1.5)
     else:
         # headline bars, a picture box and columns of print
-        b += path(pts([(x0 + 8, y0 + 9), (x0 + 34, y0 + 9), (x0 + 34, y0 + 15), (x0 + 8, y0 + 15)]), "#6f6754") if stage == 0 else ""
-        b += path(pts([(x0 + 44, y0 + 9), (x1 - 7, y0 + 9), (x1 - 7, y0 + 15), (x0 + 44, y0 + 15)]), "#6f6754")
-        b += path(pts([(x0 + 8, y0 + 22), (x0 + 33, y0 + 22), (x0 + 33, y0 + 42), (x0 + 8, y0 + 42)]), "#b8ad8e", INK, 2)
-        b += path(f"M {x0 + 10},{y0 + 40} L {x0 + 18},{y0 + 30} L {x0 + 24},{y0 + 36} L {x0 + 28},{y0 + 32} L {x0 + 31},{y0 + 40} Z",
+        b += paint_path(pts([(x0 + 8, y0 + 9), (x0 + 34, y0 + 9), (x0 + 34, y0 + 15), (x0 + 8, y0 + 15)]), "#6f6754") if stage == 0 else ""
+        b += paint_path(pts([(x0 + 44, y0 + 9), (x1 - 7, y0 + 9), (x1 - 7, y0 + 15), (x0 + 44, y0 + 15)]), "#6f6754")
+        b += paint_path(pts([(x0 + 8, y0 + 22), (x0 + 33, y0 + 22), (x0 + 33, y0 + 42), (x0 + 8, y0 + 42)]), "#b8ad8e", INK, 2)
+        b += paint_path(f"M {x0 + 10},{y0 + 40} L {x0 + 18},{y0 + 30} L {x0 + 24},{y0 + 36} L {x0 + 28},{y0 + 32} L {x0 + 31},{y0 + 40} Z",
                   "#8f8670")
         rows = [(x0 + 8, x0 + 33, y) for y in range(int(y0) + 50, int(y1) - 6, 7)] + \
                [(x0 + 44, x1 - 7, y) for y in range(int(y0) + 23, int(y1) - 6, 7)]
@@ -650,56 +650,56 @@ def sheet(key, stage, fu=False):
             if stage == 2 and a < x0 + 40 and ry > y1 - 14:
                 c = a + 10
             cc = c - (8 if i % 4 == 3 else 0)
-            b += line(f"M {a},{ry} L {cc},{ry}", INK, 2.2)
+            b += paint_line(f"M {a},{ry} L {cc},{ry}", INK, 2.2)
     if stage >= 1:
         # a hole punched through
         hx, hy = x0 + 58, y0 + 44
-        b += path(pts([(hx - 6, hy - 4), (hx - 1, hy - 7), (hx + 5, hy - 3), (hx + 6, hy + 4), (hx, hy + 6), (hx - 5, hy + 3)]),
+        b += paint_path(pts([(hx - 6, hy - 4), (hx - 1, hy - 7), (hx + 5, hy - 3), (hx + 6, hy + 4), (hx, hy + 6), (hx - 5, hy + 3)]),
                   "#5b4a36" if not fu else "#4a100c", rim, 2)
     if stage == 2:
         hx, hy = x0 + 22, y0 + 58
-        b += path(pts([(hx - 7, hy - 3), (hx, hy - 8), (hx + 7, hy - 2), (hx + 4, hy + 5), (hx - 4, hy + 5)]),
+        b += paint_path(pts([(hx - 7, hy - 3), (hx, hy - 8), (hx + 7, hy - 2), (hx + 4, hy + 5), (hx - 4, hy + 5)]),
                   "#5b4a36" if not fu else "#4a100c", rim, 2)
         b += crack([(x0 + 39, y0 + 2), (x0 + 44, y0 + 14), (x0 + 40, y0 + 22)], rim, 2)
-    return add(Part(key, b, defs, pivot=((x0 + x1) / 2, (y0 + y1) / 2)))
+    return add(FigurePart(key, b, defs, pivot=((x0 + x1) / 2, (y0 + y1) / 2)))
 
 
 # ================================================================ Erye (the old reader)
 
 def erye_head(key, angry=False):
     defs = skin_grad()
-    b = ellipse(20, -176, 6, 9, SKIN_S, SKIN_R)
-    b += path(cranium_path(), "url(#skin)", SKIN_R)
-    b += path("M 18,-184 C 20,-168 10,-156 -6,-155 C 6,-160 14,-170 18,-184 Z", SKIN_S, extra='opacity="0.55"')
-    b += ellipse(-22, -200, 13, 5, "#d3dfc0", extra='opacity="0.8"')       # shiny bald crown
+    b = paint_ellipse(20, -176, 6, 9, SKIN_S, SKIN_R)
+    b += paint_path(cranium_path(), "url(#skin)", SKIN_R)
+    b += paint_path("M 18,-184 C 20,-168 10,-156 -6,-155 C 6,-160 14,-170 18,-184 Z", SKIN_S, extra='opacity="0.55"')
+    b += paint_ellipse(-22, -200, 13, 5, "#d3dfc0", extra='opacity="0.8"')       # shiny bald crown
     # white hair round the back of the head
-    b += path("M 6,-200 C 14,-204 24,-198 26,-188 C 30,-182 28,-172 24,-166 C 22,-172 20,-176 16,-178 "
+    b += paint_path("M 6,-200 C 14,-204 24,-198 26,-188 C 30,-182 28,-172 24,-166 C 22,-172 20,-176 16,-178 "
               "C 20,-184 14,-192 6,-200 Z", "#eeeeea", "#9a9a92", 2.5)
-    b += path("M 10,-196 Q 18,-194 20,-186", "none", "#c9c9c1", 2)
+    b += paint_path("M 10,-196 Q 18,-194 20,-186", "none", "#c9c9c1", 2)
     # forehead wrinkles
-    b += line("M -36,-200 Q -26,-203 -16,-200", SKIN_S, 2)
-    b += line("M -32,-205 Q -24,-207 -16,-205", SKIN_S, 2)
+    b += paint_line("M -36,-200 Q -26,-203 -16,-200", SKIN_S, 2)
+    b += paint_line("M -32,-205 Q -24,-207 -16,-205", SKIN_S, 2)
     # nose (bigger), mouth, moustache
-    b += path("M -43,-180 C -55,-181 -57,-166 -46,-164", SKIN, SKIN_R, 3)
-    b += ellipse(-30, -157, 15, 6, MOUTH, SKIN_R, 2.5)
-    b += path("M -38,-161 L -33,-161 L -34,-156 L -37,-156 Z", TOOTH, TOOTH_R, 1.5)
-    b += path("M -50,-163 Q -42,-170 -31,-165 Q -22,-170 -14,-163 Q -20,-159 -30,-161 Q -41,-157 -50,-163 Z",
+    b += paint_path("M -43,-180 C -55,-181 -57,-166 -46,-164", SKIN, SKIN_R, 3)
+    b += paint_ellipse(-30, -157, 15, 6, MOUTH, SKIN_R, 2.5)
+    b += paint_path("M -38,-161 L -33,-161 L -34,-156 L -37,-156 Z", TOOTH, TOOTH_R, 1.5)
+    b += paint_path("M -50,-163 Q -42,-170 -31,-165 Q -22,-170 -14,-163 Q -20,-159 -30,-161 Q -41,-157 -50,-163 Z",
               "#eeeeea", "#9a9a92", 2.5)
-    b += line("M -43,-174 Q -37,-170 -31,-173", SKIN_S, 2.5)
-    b += line("M -25,-173 Q -17,-168 -9,-173", SKIN_S, 2.5)
+    b += paint_line("M -43,-174 Q -37,-170 -31,-173", SKIN_S, 2.5)
+    b += paint_line("M -25,-173 Q -17,-168 -9,-173", SKIN_S, 2.5)
     if angry:
-        b += path("M -46,-198 L -30,-192 L -31,-188 L -45,-193 Z", "#eeeeea", "#9a9a92", 2)
-        b += path("M -28,-192 L -6,-200 L -5,-195 L -26,-188 Z", "#eeeeea", "#9a9a92", 2)
+        b += paint_path("M -46,-198 L -30,-192 L -31,-188 L -45,-193 Z", "#eeeeea", "#9a9a92", 2)
+        b += paint_path("M -28,-192 L -6,-200 L -5,-195 L -26,-188 Z", "#eeeeea", "#9a9a92", 2)
         b += eye(-36, -184, 8, red=True, angry=True)
         b += eye(-17, -186, 10, red=True, angry=True)
         # an angry vein
-        b += line("M 0,-202 Q 4,-198 0,-195 M 6,-203 Q 2,-199 6,-196", "#c0392b", 2.5)
+        b += paint_line("M 0,-202 Q 4,-198 0,-195 M 6,-203 Q 2,-199 6,-196", "#c0392b", 2.5)
     else:
-        b += path("M -46,-194 Q -40,-200 -31,-196 L -32,-192 Q -40,-195 -45,-191 Z", "#eeeeea", "#9a9a92", 2)
-        b += path("M -27,-196 Q -17,-202 -6,-196 L -7,-192 Q -17,-197 -26,-192 Z", "#eeeeea", "#9a9a92", 2)
+        b += paint_path("M -46,-194 Q -40,-200 -31,-196 L -32,-192 Q -40,-195 -45,-191 Z", "#eeeeea", "#9a9a92", 2)
+        b += paint_path("M -27,-196 Q -17,-202 -6,-196 L -7,-192 Q -17,-197 -26,-192 Z", "#eeeeea", "#9a9a92", 2)
         b += eye(-36, -184, 8, lid=0.55, tilt=1)
         b += eye(-17, -186, 10, lid=0.55, tilt=1.5)
-    return add(Part(key, b, defs, pivot=HEAD_PIVOT))
+    return add(FigurePart(key, b, defs, pivot=HEAD_PIVOT))
 
 
 GLASSES_PIVOT = (-27, -185)
@@ -709,17 +709,17 @@ def glasses(key, cracked=False):
     frame, frame_r = "#6a5434", "#3f301c"
     b = ""
     for cx, cy, r in ((-36, -184, 10), (-16, -186, 12)):
-        b += circle(cx, cy, r, "#e6f7ff", None, extra='opacity="0.35"')
-    b += line("M 2,-186 L 18,-181", frame, 3)                       # temple arm to the ear
-    b += circle(-36, -184, 10, "none", frame_r, 3.5)
-    b += circle(-16, -186, 12, "none", frame_r, 3.5)
-    b += line("M -26,-186 Q -27,-189 -28,-186", frame_r, 3)
-    b += line("M -20,-193 Q -16,-195 -12,-193", "#ffffff", 2, 'opacity="0.9"')
-    b += line("M -39,-190 Q -36,-192 -33,-190", "#ffffff", 2, 'opacity="0.9"')
+        b += paint_circle(cx, cy, r, "#e6f7ff", None, extra='opacity="0.35"')
+    b += paint_line("M 2,-186 L 18,-181", frame, 3)                       # temple arm to the ear
+    b += paint_circle(-36, -184, 10, "none", frame_r, 3.5)
+    b += paint_circle(-16, -186, 12, "none", frame_r, 3.5)
+    b += paint_line("M -26,-186 Q -27,-189 -28,-186", frame_r, 3)
+    b += paint_line("M -20,-193 Q -16,-195 -12,-193", "#ffffff", 2, 'opacity="0.9"')
+    b += paint_line("M -39,-190 Q -36,-192 -33,-190", "#ffffff", 2, 'opacity="0.9"')
     if cracked:
         b += crack([(-22, -196), (-17, -188), (-20, -182), (-14, -176)], "#ffffff", 1.8)
         b += crack([(-17, -188), (-8, -186)], "#ffffff", 1.8)
-    return add(Part(key, b, "", pivot=GLASSES_PIVOT))
+    return add(FigurePart(key, b, "", pivot=GLASSES_PIVOT))
 
 
 def erye_arm_front(key):
@@ -727,19 +727,19 @@ def erye_arm_front(key):
     defs = skin_grad() + lin_grad("coat", [COAT_L, COAT, COAT_S], 0, 0, 0.3, 1)
     ex = SHEET_X1
     # hand: fingers over the front of the sheet near its right edge
-    b = path(f"M {ex + 10},-126 C {ex + 14},-122 {ex + 14},-110 {ex + 8},-104 L {ex + 2},-104 L {ex + 2},-126 Z",
+    b = paint_path(f"M {ex + 10},-126 C {ex + 14},-122 {ex + 14},-110 {ex + 8},-104 L {ex + 2},-104 L {ex + 2},-126 Z",
              SKIN_S, SKIN_R, 2.5)
     for i, fy in enumerate((-124, -116, -108)):
         ln = (12, 15, 11)[i]
-        b += path(f"M {ex + 4},{fy - 3} L {ex - ln + 3},{fy - 3} C {ex - ln - 1},{fy - 3} {ex - ln - 1},{fy + 4} "
+        b += paint_path(f"M {ex + 4},{fy - 3} L {ex - ln + 3},{fy - 3} C {ex - ln - 1},{fy - 3} {ex - ln - 1},{fy + 4} "
                   f"{ex - ln + 3},{fy + 4} L {ex + 4},{fy + 4} Z", "url(#skin)", SKIN_R, 2.5)
     # sleeve: shoulder down to the elbow, forearm forward to the hand
     d = (f"M -24,-142 C -14,-143 -8,-134 -10,-122 C -11,-112 -14,-104 -20,-100 "
          f"L {ex + 6},-102 L {ex + 2},-106 L {ex + 6},-111 L {ex + 2},-116 L {ex + 6},-121 "
          f"C -24,-122 -26,-126 -28,-132 C -30,-138 -28,-142 -24,-142 Z")
-    b += path(d, "url(#coat)", COAT_R)
-    b += line("M -16,-112 Q -20,-110 -22,-104", COAT_R, 2.5)
-    return add(Part(key, b, defs, pivot=ARM_F_PIVOT))
+    b += paint_path(d, "url(#coat)", COAT_R)
+    b += paint_line("M -16,-112 Q -20,-110 -22,-104", COAT_R, 2.5)
+    return add(FigurePart(key, b, defs, pivot=ARM_F_PIVOT))
 
 
 # ================================================================ composites: drops, icons, ash
@@ -765,12 +765,12 @@ def combine(keys):
 def drop(key, keys, angle=0):
     """A dropped part: the pictures drawn as one, pivot in the middle (it tumbles about it)."""
     defs, body = combine(keys)
-    tmp = Part(key, body, defs)
+    tmp = FigurePart(key, body, defs)
     c = tmp.centre
     if angle:
-        body = f'<g transform="rotate({angle} {fmt(c[0])} {fmt(c[1])})">{body}</g>'
-        tmp = Part(key, body, defs)
-    p = Part(key, body, defs, pivot=None, bbox=rotated_bbox(tmp, angle, c) if angle else None)
+        body = f'<g transform="rotate({angle} {f1(c[0])} {f1(c[1])})">{body}</g>'
+        tmp = FigurePart(key, body, defs)
+    p = FigurePart(key, body, defs, pivot=None, bbox=rotated_bbox(tmp, angle, c) if angle else None)
     p.pivot = p.centre
     return add(p)
 
@@ -806,15 +806,15 @@ DROPS = [
 def helmet_drop(key):
     """Sports helmet of the charging zombie, knocked off (drawn on its own, no rig yet)."""
     defs = lin_grad("helm", [METAL_L, METAL, METAL_S], 0, 0, 1, 1)
-    b = path("M -50,-190 C -52,-220 -32,-240 -10,-240 C 14,-240 26,-222 24,-196 L 14,-190 "
+    b = paint_path("M -50,-190 C -52,-220 -32,-240 -10,-240 C 14,-240 26,-222 24,-196 L 14,-190 "
              "C 10,-200 0,-204 -8,-200 L -14,-186 L -50,-186 Z", "url(#helm)", METAL_R)
-    b += line("M -12,-239 C -14,-226 -14,-212 -14,-200", METAL_R, 2.5)       # centre ridge
-    b += line("M -40,-222 C -34,-232 -24,-236 -16,-236", "#ffffff", 3, 'opacity="0.7"')
+    b += paint_line("M -12,-239 C -14,-226 -14,-212 -14,-200", METAL_R, 2.5)       # centre ridge
+    b += paint_line("M -40,-222 C -34,-232 -24,-236 -16,-236", "#ffffff", 3, 'opacity="0.7"')
     # face guard bars
-    b += line("M -50,-192 C -62,-186 -62,-170 -52,-164 L -28,-164", "#6f7a84", 4)
-    b += line("M -58,-178 L -30,-178", "#6f7a84", 4)
-    b += circle(8, -202, 5, METAL_S, METAL_R, 2)        # ear hole
-    return add(Part(key, b, defs, pivot=(-14, -190)))
+    b += paint_line("M -50,-192 C -62,-186 -62,-170 -52,-164 L -28,-164", "#6f7a84", 4)
+    b += paint_line("M -58,-178 L -30,-178", "#6f7a84", 4)
+    b += paint_circle(8, -202, 5, METAL_S, METAL_R, 2)        # ear hole
+    return add(FigurePart(key, b, defs, pivot=(-14, -190)))
 
 
 def icon(key, keys, box):
@@ -825,7 +825,7 @@ def icon(key, keys, box):
     s = 100 / size
     svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100" '
            f'data-pivot="50 50"><defs>{defs}</defs>'
-           f'<g transform="scale({fmt(s)}) translate({fmt(-x0)} {fmt(-y0)})">{body}</g></svg>\n')
+           f'<g transform="scale({f1(s)}) translate({f1(-x0)} {f1(-y0)})">{body}</g></svg>\n')
     pth = os.path.join(ROOT, key + ".svg")
     os.makedirs(os.path.dirname(pth), exist_ok=True)
     with open(pth, "w") as f:
@@ -896,17 +896,17 @@ def ash_cracks():
     b += crack([(4, -206), (0, -196), (6, -190)], ASH_L, 2)
     # a few glowing embers still in the cinders
     for x, y, r in ((-8, -110, 2.5), (20, -96, 2), (-40, -170, 2), (14, -184, 1.8), (-28, -80, 2)):
-        b += circle(x, y, r, "#ff8a1f") + circle(x, y, r * 0.5, "#ffe066")
+        b += paint_circle(x, y, r, "#ff8a1f") + paint_circle(x, y, r * 0.5, "#ffe066")
     return b
 
 
 def ash():
     body = silhouette_body(PUTONG_ALL, ASH, ASH_R)
     # soft top-left light on the cinders
-    body += path("M -44,-190 C -44,-202 -30,-208 -16,-206", "none", ASH_L, 4, 'opacity="0.8"')
-    body += path("M -42,-124 L -42,-80", "none", ASH_L, 4, 'opacity="0.6"')
+    body += paint_path("M -44,-190 C -44,-202 -30,-208 -16,-206", "none", ASH_L, 4, 'opacity="0.8"')
+    body += paint_path("M -42,-124 L -42,-80", "none", ASH_L, 4, 'opacity="0.6"')
     body += ash_cracks()
-    p = Part("effects/ash/ash_body", body, "", bbox=(-106, -224, 44, ASH_PIVOT[1]))
+    p = FigurePart("effects/ash/ash_body", body, "", bbox=(-106, -224, 44, ASH_PIVOT[1]))
     p.pivot = ASH_PIVOT
     add(p)
 
@@ -923,33 +923,33 @@ def ash():
     b += crack([(-30, -132), (-38, -120), (-34, -104), (-40, -90)], "#9fdcff", 2.5)
     b += crack([(-16, -60), (-10, -44), (-16, -30)], "#9fdcff", 2)
     for x, y, r in ((-8, -110, 2.5), (20, -96, 2), (-40, -170, 2), (14, -184, 1.8)):
-        b += circle(x, y, r, "#eaf8ff")
+        b += paint_circle(x, y, r, "#eaf8ff")
     # little arcs of leftover charge
-    b += line("M 30,-170 L 38,-176 L 34,-182 L 42,-188", "#dff6ff", 2.5)
-    b += line("M -92,-110 L -100,-104 L -96,-98 L -104,-92", "#dff6ff", 2.5)
-    p = Part("effects/ash/ash_lightning", b, "", bbox=(-112, -230, 50, ASH_PIVOT[1]))
+    b += paint_line("M 30,-170 L 38,-176 L 34,-182 L 42,-188", "#dff6ff", 2.5)
+    b += paint_line("M -92,-110 L -100,-104 L -96,-98 L -104,-92", "#dff6ff", 2.5)
+    p = FigurePart("effects/ash/ash_lightning", b, "", bbox=(-112, -230, 50, ASH_PIVOT[1]))
     p.pivot = ASH_PIVOT
     add(p)
 
     # crumble pieces: the head lump, the front arm and the heap left on the ground
     h = silhouette_body(["zombies/Putong/head", "zombies/Putong/jaw"], ASH, ASH_R)
     h += crack([(-30, -196), (-22, -186), (-26, -176), (-18, -168)], ASH_L, 2.5)
-    h += circle(-40, -170, 2, "#ff8a1f")
-    p = Part("effects/ash/ash_piece1", h, "")
+    h += paint_circle(-40, -170, 2, "#ff8a1f")
+    p = FigurePart("effects/ash/ash_piece1", h, "")
     p.pivot = p.centre
     add(p)
     a = silhouette_body(["zombies/Putong/arm_front"], ASH, ASH_R)
     a += crack([(-60, -122), (-70, -118), (-78, -120)], ASH_L, 2)
-    p = Part("effects/ash/ash_piece2", a, "")
+    p = FigurePart("effects/ash/ash_piece2", a, "")
     p.pivot = p.centre
     add(p)
-    heap = path("M -60,0 C -56,-12 -44,-16 -34,-14 C -30,-24 -16,-28 -6,-22 C 2,-32 18,-30 24,-20 "
+    heap = paint_path("M -60,0 C -56,-12 -44,-16 -34,-14 C -30,-24 -16,-28 -6,-22 C 2,-32 18,-30 24,-20 "
                 "C 34,-22 44,-12 46,0 Z", ASH, ASH_R)
-    heap += path("M -40,-10 C -34,-14 -26,-16 -20,-14", "none", ASH_L, 3)
-    heap += path("M 0,-20 C 6,-24 12,-24 16,-20", "none", ASH_L, 3)
-    heap += circle(-10, -8, 2.2, "#ff8a1f") + circle(20, -6, 1.8, "#ff8a1f")
-    heap += path("M 28,-8 L 34,-10 L 32,-4 Z", ASH_L)
-    p = Part("effects/ash/ash_piece3", heap, "")
+    heap += paint_path("M -40,-10 C -34,-14 -26,-16 -20,-14", "none", ASH_L, 3)
+    heap += paint_path("M 0,-20 C 6,-24 12,-24 16,-20", "none", ASH_L, 3)
+    heap += paint_circle(-10, -8, 2.2, "#ff8a1f") + paint_circle(20, -6, 1.8, "#ff8a1f")
+    heap += paint_path("M 28,-8 L 34,-10 L 32,-4 Z", ASH_L)
+    p = FigurePart("effects/ash/ash_piece3", heap, "")
     add(p)
     # where the crumble pieces start, relative to the ash's pivot (world units, y up)
     base = ASH_PIVOT
@@ -973,40 +973,40 @@ def ice_block():
     defs = (lin_grad("ice", ["#e6fbff", "#bfefff", "#8fd6ee"], 0, 0, 1, 1) +
             lin_grad("facet", ["#ffffff", "#dff8ff"], 0, 0, 1, 1))
     out = [(8, 18), (40, 5), (100, 6), (134, 20), (138, 112), (133, 214), (70, 219), (7, 212), (2, 108)]
-    b = path(pts(out), "url(#ice)", "#4aa8d0", 3, 'fill-opacity="0.55"')
-    b += path(pts([(8, 18), (40, 5), (100, 6), (134, 20), (98, 32), (36, 30)]), "url(#facet)", "#7cc6e2", 2,
+    b = paint_path(pts(out), "url(#ice)", "#4aa8d0", 3, 'fill-opacity="0.55"')
+    b += paint_path(pts([(8, 18), (40, 5), (100, 6), (134, 20), (98, 32), (36, 30)]), "url(#facet)", "#7cc6e2", 2,
               'fill-opacity="0.6"')
-    b += path(pts([(8, 18), (36, 30), (30, 120), (2, 108)]), "#eafcff", "#7cc6e2", 2, 'fill-opacity="0.45"')
-    b += path(pts([(98, 32), (134, 20), (138, 112), (110, 128)]), "#9fdcf0", "#7cc6e2", 2, 'fill-opacity="0.35"')
-    b += path(pts([(30, 120), (110, 128), (133, 214), (70, 219), (7, 212), (2, 108)]), "#a8e2f4", None,
+    b += paint_path(pts([(8, 18), (36, 30), (30, 120), (2, 108)]), "#eafcff", "#7cc6e2", 2, 'fill-opacity="0.45"')
+    b += paint_path(pts([(98, 32), (134, 20), (138, 112), (110, 128)]), "#9fdcf0", "#7cc6e2", 2, 'fill-opacity="0.35"')
+    b += paint_path(pts([(30, 120), (110, 128), (133, 214), (70, 219), (7, 212), (2, 108)]), "#a8e2f4", None,
               extra='fill-opacity="0.25"')
     # gleams and cracks
-    b += line("M 18,46 L 24,90", "#ffffff", 5, 'opacity="0.85"')
-    b += line("M 16,100 L 17,112", "#ffffff", 5, 'opacity="0.85"')
-    b += line("M 52,16 L 88,17", "#ffffff", 4, 'opacity="0.8"')
-    b += line("M 70,150 L 82,168 L 76,182 L 90,200", "#6cbfe0", 2)
-    b += line("M 104,60 L 96,76 L 104,88", "#6cbfe0", 2)
-    b += circle(118, 180, 3, "#ffffff", extra='opacity="0.7"')
-    return add(Part("effects/ice_block", b, defs, pivot=(70, 217), margin=2))
+    b += paint_line("M 18,46 L 24,90", "#ffffff", 5, 'opacity="0.85"')
+    b += paint_line("M 16,100 L 17,112", "#ffffff", 5, 'opacity="0.85"')
+    b += paint_line("M 52,16 L 88,17", "#ffffff", 4, 'opacity="0.8"')
+    b += paint_line("M 70,150 L 82,168 L 76,182 L 90,200", "#6cbfe0", 2)
+    b += paint_line("M 104,60 L 96,76 L 104,88", "#6cbfe0", 2)
+    b += paint_circle(118, 180, 3, "#ffffff", extra='opacity="0.7"')
+    return add(FigurePart("effects/ice_block", b, defs, pivot=(70, 217), margin=2))
 
 
 def butter():
     defs = lin_grad("butter", ["#fff49a", "#ffd94a", "#efb92a"], 0, 0, 1, 1)
-    b = path("M -26,-2 C -30,-10 -26,-22 -16,-24 C -6,-30 10,-30 18,-24 C 28,-22 30,-10 26,-2 "
+    b = paint_path("M -26,-2 C -30,-10 -26,-22 -16,-24 C -6,-30 10,-30 18,-24 C 28,-22 30,-10 26,-2 "
              "C 24,2 22,8 18,8 C 14,8 14,2 10,1 C 0,2 -14,2 -26,-2 Z", "url(#butter)", "#c99310")
-    b += path("M -16,-18 C -10,-24 0,-25 6,-23", "none", "#fffbe0", 3.5)
-    b += circle(12, -14, 2.5, "#fffbe0")
-    return add(Part("effects/butter", b, defs, pivot=(0, 2)))
+    b += paint_path("M -16,-18 C -10,-24 0,-25 6,-23", "none", "#fffbe0", 3.5)
+    b += paint_circle(12, -14, 2.5, "#fffbe0")
+    return add(FigurePart("effects/butter", b, defs, pivot=(0, 2)))
 
 
 def stun_stars():
-    b = ellipse(0, 0, 44, 12, "none", "#ffe98a", 2.5, 'opacity="0.8"')
+    b = paint_ellipse(0, 0, 44, 12, "none", "#ffe98a", 2.5, 'opacity="0.8"')
     b += star(-30, -8, 8, 3.5, "#ffe066", "#e0a000", sw=2)          # behind, smaller
     b += star(26, -9, 7, 3, "#ffe066", "#e0a000", sw=2)
     b += star(-14, 10, 11, 4.8, "#ffd83a", "#e0a000")
     b += star(22, 8, 10, 4.3, "#ffd83a", "#e0a000")
-    b += circle(-2, -11, 2.5, "#fff7c0") + circle(40, 2, 2, "#fff7c0") + circle(-44, 3, 2, "#fff7c0")
-    return add(Part("effects/stun_stars", b, "", pivot=(0, 0)))
+    b += paint_circle(-2, -11, 2.5, "#fff7c0") + paint_circle(40, 2, 2, "#fff7c0") + paint_circle(-44, 3, 2, "#fff7c0")
+    return add(FigurePart("effects/stun_stars", b, "", pivot=(0, 0)))
 
 
 def ground_hand():
@@ -1015,23 +1015,23 @@ def ground_hand():
         lin_grad("dirt", ["#8a6238", "#6b4a2b", "#553a22"], 0, 0, 0.3, 1)
     b = ""
     # forearm and hand, fingers spread and bent
-    b += path("M -14,-70 C -16,-86 -20,-98 -30,-112 C -34,-118 -30,-124 -25,-119 L -14,-104 "
+    b += paint_path("M -14,-70 C -16,-86 -20,-98 -30,-112 C -34,-118 -30,-124 -25,-119 L -14,-104 "
               "C -16,-118 -18,-130 -14,-138 C -12,-143 -6,-142 -6,-136 L -4,-110 "
               "C -2,-124 0,-136 6,-140 C 11,-142 13,-137 11,-132 L 6,-108 "
               "C 10,-118 16,-126 22,-126 C 27,-125 27,-120 24,-117 L 14,-100 "
               "C 22,-104 30,-102 30,-96 C 30,-92 24,-92 20,-88 C 16,-82 14,-76 14,-70 Z",
               "url(#skin)", SKIN_R)
-    b += line("M -4,-96 L 0,-90 M 4,-98 L 6,-92", SKIN_S, 2.5)
-    b += path("M -20,-40 L -18,-72 L -12,-66 L -6,-74 L 0,-67 L 6,-74 L 12,-66 L 18,-72 L 20,-40 Z",
+    b += paint_line("M -4,-96 L 0,-90 M 4,-98 L 6,-92", SKIN_S, 2.5)
+    b += paint_path("M -20,-40 L -18,-72 L -12,-66 L -6,-74 L 0,-67 L 6,-74 L 12,-66 L 18,-72 L 20,-40 Z",
               "url(#coat)", COAT_R)
-    b += line("M -16,-60 L 16,-58", COAT_R, 2.5)
+    b += paint_line("M -16,-60 L 16,-58", COAT_R, 2.5)
     # mound of dirt with grass on it
-    b += path("M -52,0 C -50,-20 -34,-34 -18,-36 C -8,-44 10,-44 20,-36 C 36,-34 50,-20 52,0 Z", "url(#dirt)",
+    b += paint_path("M -52,0 C -50,-20 -34,-34 -18,-36 C -8,-44 10,-44 20,-36 C 36,-34 50,-20 52,0 Z", "url(#dirt)",
               "#3f2a17")
     for x in (-36, -10, 26):
-        b += path(f"M {x},-30 L {x + 2},-40 L {x + 5},-31 L {x + 8},-38 L {x + 9},-29 Z", "#5cb83a", "#1e5a17", 2)
-    b += circle(-26, -14, 3, "#553a22") + circle(12, -20, 2.5, "#553a22") + circle(30, -10, 3, "#8a6238")
-    return add(Part("zombies/hand", b, defs))
+        b += paint_path(f"M {x},-30 L {x + 2},-40 L {x + 5},-31 L {x + 8},-38 L {x + 9},-29 Z", "#5cb83a", "#1e5a17", 2)
+    b += paint_circle(-26, -14, 3, "#553a22") + paint_circle(12, -20, 2.5, "#553a22") + paint_circle(30, -10, 3, "#8a6238")
+    return add(FigurePart("zombies/hand", b, defs))
 
 
 def parts_yaml(rig_points):
@@ -1068,7 +1068,7 @@ def build_extras():
     glasses("zombies/Erye/glasses_cracked_src", cracked=True)
     starts = {}
     for nums, name, srcs in DROPS:
-        c = Part("tmp", combine(srcs)[1]).centre
+        c = FigurePart("tmp", combine(srcs)[1]).centre
         starts[name] = (c[0] / 100, -c[1] / 100)
         drop(f"zombies/parts/{name}", srcs)
     PARTS.remove(by_key("zombies/Erye/glasses_cracked_src"))
