@@ -298,22 +298,12 @@ public sealed partial class ContentLibrary : IContentLibrary
         return PlanScene(name, YamlFile.Load(path, Display(path)));
     }
 
-    private ScenePlan PlanScene(string name, YamlFile file)
+    private ScenePlan PlanScene(string name, YamlFile file) => new SceneReader(this, _planner, PartPath).Read(name, file);
+
+    private (string fullPath, string displayPath) PartPath(string key)
     {
-        var map = file.Mapping(file.Root, "a scene");
-        var roots = new List<ObjectPlan>();
-        foreach (var (key, keyNode, value) in file.Entries(map))
-        {
-            if (key == "name")
-            {
-                if (file.Scalar(value, "the scene name") != name) throw file.Error(value, $"the scene name must be its file's name, '{name}'");
-                continue;
-            }
-            if (key != "objects") throw file.Error(keyNode, $"unknown scene key '{key}'{Suggest.DidYouMean(key, ["objects", "name"])}; a scene has 'name' and 'objects'");
-            if (YamlFile.IsNull(value)) continue;
-            foreach (var item in file.Sequence(value, "objects").Children) roots.Add(_planner.Plan(file, item, null));
-        }
-        return new ScenePlan(name, file, roots);
+        var path = ContentPaths.Resolve(_root, SceneReader.PartsFolder, key, ".yaml");
+        return (path, Display(path));
     }
 
     /// <summary>
@@ -337,6 +327,7 @@ public sealed partial class ContentLibrary : IContentLibrary
                 var obj = builder.Build(root, null, scope);
                 scope.AddRoot(obj, obj.Name);
             }
+            foreach (var step in plan.After) builder.Later(() => step(scope, builder));
             builder.Fill();
         }
         finally

@@ -83,20 +83,29 @@ internal sealed class ObjectBuilder(World? world)
         foreach (var f in fields) f.Field.SetValue(c, f.Value.Create(scope));
     }
 
+    /// <summary>Runs <paramref name="fill"/> with the field values, after the objects built so far have theirs.</summary>
+    public void Later(Action fill) => _fills.Add(fill);
+
     private static void ApplyOverride(SceneObject root, ObjectPlan plan, OverridePlan ov, RefScope scope)
     {
         var target = root;
         if (ov.ChildPath != null)
             target = root.Transform.Find(ov.ChildPath)?.SceneObject
                 ?? throw plan.File.Error(ov.KeyNode, $"instance '{root.Name}' has no child '{ov.ChildPath}'{Suggest.DidYouMean(ov.ChildPath, root.Transform.Children.Select(c => c.Name))}");
+        ApplyOverrideTo(target, plan.File, ov, scope);
+    }
+
+    /// <summary>Sets an override's fields on the component it names of <paramref name="target"/>.</summary>
+    public static void ApplyOverrideTo(SceneObject target, YamlFile file, OverridePlan ov, RefScope scope)
+    {
         Component? found = null;
         int n = 0;
         foreach (var c in target.Components)
             if (ov.ComponentType.IsInstanceOfType(c) && n++ == ov.Index) { found = c; break; }
         if (found == null)
-            throw plan.File.Error(ov.KeyNode, ov.Index == 0
-                ? $"'{ov.ChildPath ?? root.Name}' has no {ov.ComponentType.Name} component{Suggest.DidYouMean(ov.ComponentType.Name, target.Components.Select(c => c.GetType().Name))}"
-                : $"'{ov.ChildPath ?? root.Name}' has {n} {ov.ComponentType.Name} component(s), not {ov.Index + 1}");
+            throw file.Error(ov.KeyNode, ov.Index == 0
+                ? $"'{ov.ChildPath ?? target.Name}' has no {ov.ComponentType.Name} component{Suggest.DidYouMean(ov.ComponentType.Name, target.Components.Select(c => c.GetType().Name))}"
+                : $"'{ov.ChildPath ?? target.Name}' has {n} {ov.ComponentType.Name} component(s), not {ov.Index + 1}");
         if (ov.Enabled is { } e) found.EnabledRaw = e;
         SetFields(found, ov.Fields, scope);
     }
@@ -111,10 +120,12 @@ internal sealed class TemplateEntry(string name, YamlFile file)
     public SceneObject? Root { get; set; }
 }
 
-/// <summary>A scene file read into plans of its root objects.</summary>
-internal sealed class ScenePlan(string name, YamlFile file, List<ObjectPlan> roots)
+/// <summary>A scene file read into plans of its root objects, and the steps that follow their field
+/// values (the scene's overrides of included objects, lane references, sorting by height).</summary>
+internal sealed class ScenePlan(string name, YamlFile file, List<ObjectPlan> roots, List<Action<RefScope, ObjectBuilder>> after)
 {
     public string Name { get; } = name;
     public YamlFile File { get; } = file;
     public List<ObjectPlan> Roots { get; } = roots;
+    public List<Action<RefScope, ObjectBuilder>> After { get; } = after;
 }

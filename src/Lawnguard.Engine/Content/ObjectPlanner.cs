@@ -12,7 +12,8 @@ internal sealed class ObjectPlanner(ContentLibrary library)
     private readonly ValuePlanner _values = new(library);
 
     /// <param name="defaultName">the name when the mapping has none (a template file's name), or null when a name is required</param>
-    public ObjectPlan Plan(YamlFile file, YamlNode node, string? defaultName)
+    /// <param name="extraKeys">keys the caller reads itself (placement keys of a lawn's generated objects)</param>
+    public ObjectPlan Plan(YamlFile file, YamlNode node, string? defaultName, IReadOnlyCollection<string>? extraKeys = null)
     {
         var map = file.Mapping(node, "an object");
         YamlNode? nameNode = null, templateNode = null, tagNode = null, layerNode = null, activeNode = null;
@@ -32,8 +33,10 @@ internal sealed class ObjectPlanner(ContentLibrary library)
                 case "components": componentsNode = value; break;
                 case "children": childrenNode = value; break;
                 case "set": setNode = value; break;
+                case var extra when extraKeys != null && extraKeys.Contains(extra): break;
                 default:
-                    throw file.Error(keyNode, $"unknown object key '{key}'{Suggest.DidYouMean(key, s_objectKeys)}; an object has {string.Join(", ", s_objectKeys)}");
+                    var known = extraKeys == null ? s_objectKeys : s_objectKeys.Concat(extraKeys).ToArray();
+                    throw file.Error(keyNode, $"unknown object key '{key}'{Suggest.DidYouMean(key, known)}; an object has {string.Join(", ", known)}");
             }
         }
 
@@ -94,7 +97,8 @@ internal sealed class ObjectPlanner(ContentLibrary library)
         return plan;
     }
 
-    private OverridePlan PlanOverride(YamlFile file, string key, YamlNode keyNode, YamlNode value)
+    /// <summary>Plans one <c>set</c> entry: "[child/path/]ComponentType[n]" and its field mapping.</summary>
+    public OverridePlan PlanOverride(YamlFile file, string key, YamlNode keyNode, YamlNode value)
     {
         var slash = key.LastIndexOf('/');
         var childPath = slash < 0 ? null : key[..slash];
