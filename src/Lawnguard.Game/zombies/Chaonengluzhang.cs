@@ -9,37 +9,23 @@ namespace Lawnguard.Game;
 /// <para>Relies on: <see cref="itself"/> being the zombie's template (not a live zombie), so that each
 /// copy starts whole with its own splitting schedule.</para>
 /// </summary>
-public class Chaonengluzhang : AllZombies
+public class Chaonengluzhang : Walker
 {
     /// <summary>Copies appear only left of this x.</summary>
     public const float SplitLeftOf = 6f;
 
-    public float Superposs;
-    public float thisposs;
-    public float luzhangHP;
-    public SceneObject? arm, hand, head, mouth;
-    public SceneObject? luzhang;
-    public SpriteRenderer? armspr, handspr, headspr, mouthspr;
-    public SpriteRenderer? luzhangspr;
-    public Transform? headpos, handpos;
-    public Transform? luzhangpos;
-    public Sprite? redeyes;
-    public Sprite? broke1, broke2;
-    public SceneObject? Redeyeeat;
     public float upmax, downmax;
     public SceneObject? itself;
     public SceneObject? chuansong;
     public float Fenlietime = 10;
 
+    protected override WalkerBody Body => new(Arm: 5, Hand: 6, Head: 2, Mouth: 3, Helmet: 4, HelmetPart: 5);
+
+    protected override int HeadPart => 2;
+
     public override void Awake()
     {
         base.Awake();
-        armspr = PartRenderer(arm, 5);
-        handspr = PartRenderer(hand, 6);
-        headspr = PartRenderer(head, 2);
-        mouthspr = PartRenderer(mouth, 3);
-        luzhangspr = PartRenderer(luzhang, 4);
-        thisposs = Random.Range(0f, 1f);
         upmax = maxupline != null ? maxupline.Position.Y - 1.4f : float.MaxValue;
         downmax = maxdownline != null ? maxdownline.Position.Y + 1.4f : float.MinValue;
         if (Transform.Position.X < SplitLeftOf)
@@ -47,7 +33,6 @@ public class Chaonengluzhang : AllZombies
             Invoke(nameof(Fenlie), Fenlietime);
             Invoke(nameof(Fenlie), 2 * Fenlietime);
         }
-        HPzom = maxHP + luzhangHP;
     }
 
     public override void Update()
@@ -58,9 +43,6 @@ public class Chaonengluzhang : AllZombies
             Fenlie();
         }
         base.Update();
-        ArmourStep(ref luzhang, luzhangspr, luzhangHP, broke1, broke2, luzhangpos, 5);
-        DropArmAtHalf(ref arm, handpos, 1);
-        DropHeadAtDeath(ref head, headpos, 2);
     }
 
     /// <summary>Splits into two copies by the lane it is in (delayed call and the 271 trigger).</summary>

@@ -6,17 +6,15 @@ namespace Lawnguard.Game;
 /// puzzled clip ends (<see cref="Changemode"/>); then it is enraged: red-faced, fast, biting for 3000,
 /// with twice the health it had when the sheet went. Some sheets (chance <see cref="superposs"/>)
 /// break at the first hit.
+/// <para>The sheet's chance is its own <see cref="superposs"/> (drawn into <see cref="Walker.thisposs"/>);
+/// the walkers' red-eyed chance and helmet fields stay unused.</para>
 /// <para>Relies on: an animator with the bool "puzzled" whose clip calls <see cref="Changemode"/> at
 /// its end, and the <see cref="Door"/> shield on <see cref="men"/>.</para>
 /// </summary>
-public class Erye : AllZombies
+public class Erye : Walker
 {
-    public SceneObject? arm, hand, head, mouth;
     public SceneObject? yanjing;
-    public SpriteRenderer? armspr, handspr, headspr, mouthspr;
     public SpriteRenderer? yanjingspr;
-    public Transform? headpos, handpos;
-    public Sprite? redeyes;
     public SceneObject? men;
     public Door? baozhi;
     public SceneObject? wenhao;
@@ -29,45 +27,49 @@ public class Erye : AllZombies
     public float angryspeed = 0.78f;
     public SceneObject? thiswenhao;
 
-    private float _sheetDraw;
+    protected override WalkerBody Body => new(Arm: 5, Hand: 6, Head: 2, Mouth: 3, RedEyes: RedEyes.None);
+
+    protected override int ArmPart => 14;
 
     public override void Awake()
     {
         base.Awake();
-        armspr = PartRenderer(arm, 5);
-        handspr = PartRenderer(hand, 6);
-        headspr = PartRenderer(head, 2);
-        mouthspr = PartRenderer(mouth, 3);
         yanjingspr = PartRenderer(yanjing, 3);
         PartRenderer(men, 4);
         baozhi = men?.GetComponent<Door>();
-        HPzom = maxHP;
-        _sheetDraw = Random.Range(0f, 1f);
+        thisposs = Random.Range(0f, 1f);
     }
 
     /// <summary>The fragile sheet is set once the sheet itself has woken (its creation fills its health).</summary>
     public override void Start()
     {
         base.Start();
-        if (_sheetDraw < superposs && baozhi != null) baozhi.HP = 1;
+        if (thisposs < superposs && baozhi != null) baozhi.HP = 1;
     }
 
     public override void Update()
     {
         base.Update();
+        if (Xuanyuntimes <= 0) isxuanyun = false;
+    }
+
+    /// <summary>The sheet drops when it is torn (or at an ordinary death); losing it puzzles the walker.</summary>
+    protected override void BeforeParts()
+    {
         if (men != null && ((baozhi != null && baozhi.HP <= 0) || (HPzom <= 0 && diekind == 0))) DropPart(ref men, menposs, isfufu ? 11 : 10);
         if (men == null && !dooronce && HPzom > 0) BePuzzled();
-        DropArmAtHalf(ref arm, handpos, 14);
-        if (head != null && HPzom <= 0 && diekind == 0)
-        {
-            var p = headpos != null ? headpos.Position : head.Position;
-            yanjing?.SetActive(false);
-            yanjing = null;
-            DropPart(ref head, headpos, 12);
-            poolscp?.CreateThrowthing(p.X, p.Y, p.Z, canbefreezed ? 13 : 15);
-            if (thiswenhao != null) Destroy(thiswenhao);
-        }
-        if (Xuanyuntimes <= 0) isxuanyun = false;
+    }
+
+    /// <summary>At an ordinary death the head falls with the eyes, then a second piece (13 while it can still be frozen, else 15).</summary>
+    protected override void DropHead()
+    {
+        if (head == null || HPzom > 0 || diekind != 0) return;
+        var p = headpos != null ? headpos.Position : head.Position;
+        yanjing?.SetActive(false);
+        yanjing = null;
+        DropPart(ref head, headpos, 12);
+        poolscp?.CreateThrowthing(p.X, p.Y, p.Z, canbefreezed ? 13 : 15);
+        if (thiswenhao != null) Destroy(thiswenhao);
     }
 
     /// <summary>End of the puzzled clip: enraged if it survived, else it dies.</summary>

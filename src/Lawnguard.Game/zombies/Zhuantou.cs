@@ -2,28 +2,21 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The walker with a brick on its head. It has no red-eyed variant; a template that starts
-/// unstunnable becomes stunnable once the brick has fallen.
+/// unstunnable becomes stunnable once the brick has fallen. The brick has fields of its own
+/// (<see cref="zhuantou"/>); the walkers' helmet fields stay empty.
 /// </summary>
-public class Zhuantou : AllZombies
+public class Zhuantou : Walker
 {
     public float zhuantouHP;
-    public SceneObject? arm, hand, head, mouth;
     public SceneObject? zhuantou;
-    public SpriteRenderer? armspr, handspr, headspr, mouthspr;
     public SpriteRenderer? zhuantouspr;
-    public Transform? headpos, handpos;
     public Transform? zhuantoupos;
-    public Sprite? redeyes;
-    public Sprite? broke1, broke2;
-    public SceneObject? Redeyeeat;
+
+    protected override WalkerBody Body => new(Arm: 5, Hand: 6, Head: 2, Mouth: 3, RedEyes: RedEyes.None);
 
     public override void Awake()
     {
         base.Awake();
-        armspr = PartRenderer(arm, 5);
-        handspr = PartRenderer(hand, 6);
-        headspr = PartRenderer(head, 2);
-        mouthspr = PartRenderer(mouth, 3);
         zhuantouspr = PartRenderer(zhuantou, 4);
         HPzom = maxHP + zhuantouHP;
     }
@@ -32,7 +25,5 @@ public class Zhuantou : AllZombies
     {
         base.Update();
         if (ArmourStep(ref zhuantou, zhuantouspr, zhuantouHP, broke1, broke2, zhuantoupos, 9)) canbexuanyun = true;
-        DropArmAtHalf(ref arm, handpos, 1);
-        DropHeadAtDeath(ref head, headpos, Eatdamage > 70 ? 3 : 2);
     }
 }
