@@ -64,7 +64,7 @@ public sealed class Blocks : Behaviour
     {
         _hits.Clear();
         Physics.OverlapCircleAll(center, 全局代码.RackProbeRadius, _hits, plantslayer);
-        int plants = Physics.NameToLayer("plants");
+        int plants = GameLayers.Of(World).plants;
         foreach (var c in _hits) if (c.SceneObject.Layer == plants) duiyingdezhiwu = c.SceneObject;
         var plant = duiyingdezhiwu?.GetComponentInParent<AllPlants>();
         if (plant == null) return;

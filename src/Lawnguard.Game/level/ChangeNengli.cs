@@ -11,7 +11,7 @@ public sealed class ChangeNengli : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (isone || other.SceneObject.Layer != Physics.NameToLayer("plants")) return;
+        if (isone || other.SceneObject.Layer != GameLayers.Of(World).plants) return;
         var p = other.SceneObject.GetComponentInParent<AllPlants>();
         if (p == null) return;
         p.istwo = true;

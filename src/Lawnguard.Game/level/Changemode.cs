@@ -21,7 +21,7 @@ public sealed class Changemode : Behaviour
     public override void Start()
     {
         base.Start();
-        globalScript = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        globalScript = LevelRefs.Of(World).Controller;
         miancma = FindWithTag("MainCamera")?.GetComponent<maincamera>();
         foreach (var badge in image) if (badge != null) badge.color = badge.color.WithAlpha(0);
     }
@@ -46,7 +46,7 @@ public sealed class Changemode : Behaviour
         if (n < 0 || n >= kacao.Length) return;
         var point = n < kacaoposi.Length ? kacaoposi[n] : new Vector2(全局代码.RackPlantX, 全局代码.RackRowY(n));
         var hit = Physics.OverlapCircle(point, radius);
-        if (hit != null && hit.SceneObject.Layer == Physics.NameToLayer("plants") && hit.SceneObject.GetComponentInParent<AllPlants>() is { } p)
+        if (hit != null && hit.SceneObject.Layer == GameLayers.Of(World).plants && hit.SceneObject.GetComponentInParent<AllPlants>() is { } p)
         {
             if (n < eachkacaoplant.Length) eachkacaoplant[n] = p.SceneObject;
             p.istwo = kacao[n];

@@ -16,7 +16,7 @@ public sealed class Douququ : Behaviour
     {
         base.Start();
         coll ??= GetComponent<BoxCollider2D>();
-        quanjidaima = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        quanjidaima = LevelRefs.Of(World).Controller;
     }
 
     public override void Update()
@@ -29,7 +29,7 @@ public sealed class Douququ : Behaviour
     {
         base.OnTriggerEnter(other);
         if (quanjidaima == null || !quanjidaima.choosetime) return;
-        if (other.SceneObject.Layer != Physics.NameToLayer("plants")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).plants) return;
         var p = other.SceneObject.GetComponentInParent<AllPlants>();
         if (p != null) Strengthen(p);
     }

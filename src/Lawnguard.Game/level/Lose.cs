@@ -13,23 +13,19 @@ public sealed class Lose : Behaviour
     public bool islosed;
     public bool useonce;
 
-    private int _zombiesLayer = -1;
-
     public override void Start()
     {
         base.Start();
         coll = GetComponent<BoxCollider2D>();
-        SceneObject.Layer = Physics.NameToLayer("Default");
-        _zombiesLayer = Physics.NameToLayer("zombies");
+        SceneObject.Layer = GameLayers.Of(World).Default;
     }
 
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (_zombiesLayer < 0) _zombiesLayer = Physics.NameToLayer("zombies");
-        if (other.SceneObject.Layer != _zombiesLayer) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).zombies) return;
         islosed = true;
-        SceneObject.Layer = Physics.NameToLayer("plants");
+        SceneObject.Layer = GameLayers.Of(World).plants;
     }
 
     public override void Update()

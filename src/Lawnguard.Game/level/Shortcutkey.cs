@@ -31,7 +31,7 @@ public sealed class Shortcutkey : Behaviour
     public override void Start()
     {
         base.Start();
-        if (wholescp == null) wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        if (wholescp == null) wholescp = LevelRefs.Of(World).Controller;
     }
 
     public override void Update()

@@ -28,7 +28,7 @@ public sealed class Shovel : AllPlants
         else
         {
             if (coll != null) coll.Enabled = true;
-            SceneObject.Layer = Physics.NameToLayer("plants");
+            SceneObject.Layer = GameLayers.Of(World).plants;
         }
     }
 

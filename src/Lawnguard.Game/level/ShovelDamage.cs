@@ -24,7 +24,7 @@ public sealed class ShovelDamage : Behaviour
         base.OnTriggerEnter(other);
         if (_used) return;
         var o = other.SceneObject;
-        if (o.Layer != Physics.NameToLayer("plants")) return;
+        if (o.Layer != GameLayers.Of(World).plants) return;
         var plant = o.GetComponent<AllPlants>();
         if (plant == null || plant.HP >= Undiggable) return;
         plant.HP -= Damage;

@@ -18,7 +18,7 @@ public sealed class Sunnumber : Behaviour
     public override void Start()
     {
         base.Start();
-        wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
     }
 
     public override void Update()

@@ -8,7 +8,7 @@ public sealed class SuodingZhiwu : Behaviour
     public override void Start()
     {
         base.Start();
-        wholescp = Find("全局代码")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
     }
 
     public override void Update()

@@ -57,8 +57,8 @@ public sealed class groundplant : Behaviour
     public override void Start()
     {
         base.Start();
-        wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
-        zuoshangjiao = FindWithTag("sundestination")?.GetComponent<Sunnumber>();
+        wholescp = LevelRefs.Of(World).Controller;
+        zuoshangjiao = LevelRefs.Of(World).SunCounter;
         CSDscp = Find("传送带");
         xuhuawuti?.SetActive(false);
         center = Transform.Position.XY();
@@ -114,7 +114,7 @@ public sealed class groundplant : Behaviour
         getwholeinform = wholescp!.haschoosenoneplant;
         if (thisprefab != null) thechoosenplant = thisprefab.GetComponent<AllPlants>();
         if (thisprefab != null && thisprefab.CompareTag("shovel")) shovelenter = CursorInside();
-        else if (thisprefab != null && thisprefab.Layer == Physics.NameToLayer("plants")) plantsenter = CursorInside();
+        else if (thisprefab != null && thisprefab.Layer == GameLayers.Of(World).plants) plantsenter = CursorInside();
     }
 
     private void Press()

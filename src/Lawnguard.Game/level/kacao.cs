@@ -34,7 +34,7 @@ public sealed class kacao : Behaviour
     public override void OnEnable()
     {
         base.OnEnable();
-        globalscp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        globalscp = LevelRefs.Of(World).Controller;
         image ??= GetComponent<UiImage>();
         _frame = GetComponent<UiButton>();
     }
@@ -79,7 +79,7 @@ public sealed class kacao : Behaviour
     /// <summary>Finds the rack plant of this slot (battle only).</summary>
     public void FindPlant()
     {
-        globalscp ??= FindWithTag("wholescp")?.GetComponent<全局代码>();
+        globalscp ??= LevelRefs.Of(World).Controller;
         if (globalscp == null || globalscp.choosetime) return;
         var hit = Physics.OverlapCircle(centerPosition, 全局代码.RackProbeRadius, plantLayer);
         thisplant = hit?.SceneObject.GetComponentInParent<AllPlants>();

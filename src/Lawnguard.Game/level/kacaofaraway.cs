@@ -26,6 +26,6 @@ public sealed class kacaofaraway : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer == Physics.NameToLayer("chooseimage")) plantincoll = other.SceneObject;
+        if (other.SceneObject.Layer == GameLayers.Of(World).chooseimage) plantincoll = other.SceneObject;
     }
 }

@@ -48,7 +48,7 @@ public sealed class maincamera : Behaviour
     public override void Start()
     {
         base.Start();
-        wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
         SoundMusic.InstanceMusic(World)?.PlayChooseplant();
         Invoke(nameof(movecamera), starttime);
         Time.TimeScale = 1;

@@ -16,7 +16,7 @@ public sealed class movingwithmouse : Behaviour
     public override void Start()
     {
         base.Start();
-        globalScript ??= FindWithTag("wholescp")?.GetComponent<全局代码>();
+        globalScript ??= LevelRefs.Of(World).Controller;
         targetRenderer ??= GetComponent<SpriteRenderer>();
         Transform.Position = ParkedPosition;
     }

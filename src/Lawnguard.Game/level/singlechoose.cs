@@ -34,7 +34,7 @@ public sealed class singlechoose : Behaviour
     public override void Start()
     {
         base.Start();
-        globalScript ??= FindWithTag("wholescp")?.GetComponent<全局代码>();
+        globalScript ??= LevelRefs.Of(World).Controller;
         image ??= GetComponent<UiImage>();
     }
 

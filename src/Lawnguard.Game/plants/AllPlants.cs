@@ -94,12 +94,12 @@ public class AllPlants : Behaviour
     {
         base.OnTriggerEnter(other);
         var o = other.SceneObject;
-        if (o.Layer == Physics.NameToLayer("zombieyabian"))
+        if (o.Layer == GameLayers.Of(World).zombieyabian)
         {
             dicitimes -= 1;
             if (dicitimes < 0) Beingyabian();
         }
-        if (o.Layer == Physics.NameToLayer("zombies"))
+        if (o.Layer == GameLayers.Of(World).zombies)
         {
             sbisbitting = true;
             if (o.CompareTag("car") && dicitimes >= 1) Puncture(other);

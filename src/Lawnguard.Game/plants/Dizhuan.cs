@@ -35,7 +35,7 @@ public class Dizhuan : Behaviour
         var p = Transform.Position;
         _found.Clear();
         Physics.OverlapCircleAll(new Vector2(p.X, p.Y), SameSpot, _found);
-        int layer = Physics.NameToLayer("Dizhuan");
+        int layer = GameLayers.Of(World).Dizhuan;
         foreach (var c in _found)
         {
             if (c.SceneObject == SceneObject || c.SceneObject.Layer != layer) continue;

@@ -25,7 +25,7 @@ public class Huangjinyedizhuan : Dizhuan
     public override void Awake()
     {
         base.Awake();
-        wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
         if (istwo) needsuntime = TwoStarTime;
     }
 
@@ -44,7 +44,7 @@ public class Huangjinyedizhuan : Dizhuan
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer != Physics.NameToLayer("plants")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).plants) return;
         var entering = other.SceneObject.GetComponentInParent<AllPlants>();
         if (entering == null) return;
         thisplant = entering;

@@ -26,7 +26,7 @@ public class SunFlower : AllPlants
     public override void Awake()
     {
         base.Awake();
-        wholescp = Find("全局代码")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
         spriteRenderer = GetComponent<SpriteRenderer>();
         if (istwo)
         {

@@ -25,7 +25,7 @@ public class Tudoutry : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer != Physics.NameToLayer("plants")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).plants) return;
         hitplants = true;
         Log.Info("tryhit");
     }

@@ -26,7 +26,7 @@ public class Yangguanggu : AllPlants
     public override void Awake()
     {
         base.Awake();
-        wholescp = Find("全局代码")?.GetComponent<全局代码>();
+        wholescp = LevelRefs.Of(World).Controller;
         if (yangguanggu != null) yangguanggu.sortingOrder = -(int)MathF.Truncate(orderinlayer);
         rand = Random.Range(mintime, maxtime);
         (x, y, z) = GetCurrentPosition();

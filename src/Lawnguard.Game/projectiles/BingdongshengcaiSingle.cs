@@ -22,7 +22,7 @@ public class BingdongshengcaiSingle : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (thiszombie != null || other.SceneObject.Layer != Physics.NameToLayer("zombies")) return;
+        if (thiszombie != null || other.SceneObject.Layer != GameLayers.Of(World).zombies) return;
         var zombie = other.SceneObject.GetComponentInParent<AllZombies>();
         if (zombie == null) return;
         thiszombie = zombie.SceneObject;

@@ -34,7 +34,7 @@ public class LengdongguDafanweibingdong : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer != Physics.NameToLayer("zombies")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).zombies) return;
         var zombie = FrostShot.Finishable(other, damage);
         if (zombie == null) return;
         hitzombies = zombie;

@@ -26,7 +26,7 @@ public class PGPJPtry : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer != Physics.NameToLayer("zombies")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).zombies) return;
         hitzombie = true;
         trybulletspeed = 0;
         if (rb != null) rb.velocity = Vector2.Zero;

@@ -25,7 +25,7 @@ public class Renzheqiezitry : Behaviour
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer != Physics.NameToLayer("zombies")) return;
+        if (other.SceneObject.Layer != GameLayers.Of(World).zombies) return;
         hit = true;
         if (rb != null) rb.velocity = Vector2.Zero;
         if (coll != null) coll.Enabled = false;

@@ -25,7 +25,6 @@ public class ZombieeatPool : Behaviour
     public 全局代码? wholescp;
     public bool GameStart;
 
-    private int _zombiesLayer = -2;
 
     public override void Awake()
     {
@@ -90,18 +89,18 @@ public class ZombieeatPool : Behaviour
     /// <summary>Recounts the live zombies: every active scene object on the layer "zombies".</summary>
     public void CountZombieNumbers()
     {
-        if (_zombiesLayer == -2) _zombiesLayer = Physics.NameToLayer("zombies");
+        int zombies = GameLayers.Of(World).zombies;
         countNumber = 0;
         var all = Scene.AllObjects;
         for (int i = 0; i < all.Count; i++)
         {
             var o = all[i];
-            if (o.Layer == _zombiesLayer && o.ActiveInHierarchy) countNumber += 1;
+            if (o.Layer == zombies && o.ActiveInHierarchy) countNumber += 1;
         }
         ZombieNumbersInScene = countNumber;
     }
 
-    private void FindController() => wholescp = Find("全局代码")?.GetComponent<全局代码>();
+    private void FindController() => wholescp = LevelRefs.Of(World).Controller;
 
     private void MissingEntry(string array, int number, int count) =>
         Log.Once($"zombieeatpool-{array}:{number}", LogLevel.Error,

@@ -66,6 +66,6 @@ public class huobaolajiaoboom : trueBullet
     /// <summary>Contact: obstacles ("Blocks") burn away; zombies read the record themselves.</summary>
     public override void OnTriggerEnter(Collider2D other)
     {
-        if (other.SceneObject.Layer == Physics.NameToLayer("Blocks")) Destroy(other.SceneObject);
+        if (other.SceneObject.Layer == GameLayers.Of(World).Blocks) Destroy(other.SceneObject);
     }
 }

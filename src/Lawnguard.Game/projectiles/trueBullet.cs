@@ -44,10 +44,8 @@ public class trueBullet : Behaviour
     /// <summary>Recycled by a pool: no timed self-removal, the projectile is released instead.</summary>
     public bool haspool;
 
-    private int _zombiesLayer = -2;
-
-    /// <summary>The index of the layer "zombies", looked up once.</summary>
-    protected int ZombiesLayer => _zombiesLayer == -2 ? _zombiesLayer = Physics.NameToLayer("zombies") : _zombiesLayer;
+    /// <summary>The index of the layer "zombies".</summary>
+    protected int ZombiesLayer => GameLayers.Of(World).zombies;
 
     /// <summary>Creation step: takes the animator and, unless pooled, schedules the timed self-removal.</summary>
     public override void Start()

@@ -13,7 +13,6 @@ public class tryBullet : Behaviour
     public Rigidbody2D? rb;
     public bool hitzombie;
 
-    private int _zombiesLayer = -2;
 
     /// <summary>Creation step: takes its body and collider and starts flying.</summary>
     public override void Start()
@@ -39,8 +38,7 @@ public class tryBullet : Behaviour
     /// <summary>True when the other collider's object is on the layer "zombies".</summary>
     protected bool IsZombie(Collider2D other)
     {
-        if (_zombiesLayer == -2) _zombiesLayer = Physics.NameToLayer("zombies");
-        return other.SceneObject.Layer == _zombiesLayer;
+        return other.SceneObject.Layer == GameLayers.Of(World).zombies;
     }
 
     private void Fly()

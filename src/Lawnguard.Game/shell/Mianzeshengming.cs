@@ -17,7 +17,7 @@ public sealed class Mianzeshengming : Behaviour
     public override void Start()
     {
         base.Start();
-        if (wholescp == null) wholescp = GetComponent<全局代码>() ?? FindWithTag("wholescp")?.GetComponent<全局代码>();
+        if (wholescp == null) wholescp = GetComponent<全局代码>() ?? LevelRefs.Of(World).Controller;
     }
 
     public override void Update()

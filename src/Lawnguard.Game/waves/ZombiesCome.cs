@@ -75,7 +75,7 @@ public sealed class ZombiesCome : Behaviour
     {
         base.Start();
         maincamera = FindWithTag("MainCamera")?.GetComponent<maincamera>();
-        if (maincamera == null) _wholescp = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        if (maincamera == null) _wholescp = LevelRefs.Of(World).Controller;
         _zombiesLayer = Physics.NameToLayer(targetLayerName);
         InvokeRepeating(nameof(RunPerTwoSecond), 0f, TickPeriod);
         Invoke(nameof(Cannozombies), TimeOf(0) + 2f);

@@ -85,7 +85,7 @@ public partial class AllZombies
     protected void MetalClang(Collider2D other)
     {
         var o = other.SceneObject;
-        if (o.Layer != _bulletLayer || _bulletLayer < 0 || BulletOf(o) is not { } b) return;
+        if (!IsBullet(other) || BulletOf(o) is not { } b) return;
         if (!b.unfreezebullet && !b.cangothroughzom && HPzom > maxHP) SoundYinxiao.InstanceYinxiao(World)?.HittietongAudio();
     }
 
@@ -93,5 +93,5 @@ public partial class AllZombies
     protected static trueBullet? BulletOf(SceneObject o) => o.GetComponent<trueBullet>() ?? o.GetComponentInParent<trueBullet>();
 
     /// <summary>Is the contact from a projectile?</summary>
-    protected bool IsBullet(Collider2D other) => _bulletLayer >= 0 && other.SceneObject.Layer == _bulletLayer;
+    protected bool IsBullet(Collider2D other) => other.SceneObject.Layer == GameLayers.Of(World).PlantBullet;
 }

@@ -103,7 +103,6 @@ public partial class AllZombies : Behaviour
 
     /// <summary>True once the zombie has been removed by <see cref="Disappear"/> (it goes at the end of the frame).</summary>
     protected bool Removed => _disappeared;
-    private int _bulletLayer = -1;
     /// <summary>The tint last written to the materials; an unchanged tint is not written again.</summary>
     private float _writtenAlpha = float.NaN;
 
@@ -113,7 +112,6 @@ public partial class AllZombies : Behaviour
         anim = GetComponent<Animator>();
         coll = GetComponent<BoxCollider2D>();
         rb = GetComponent<Rigidbody2D>();
-        _bulletLayer = Physics.NameToLayer("PlantBullet");
 
         ZombieeatPool = FindRequired("ZombieeatPool");
         poolscp = ZombieeatPool?.GetComponent<global::Lawnguard.Game.ZombieeatPool>();
@@ -168,7 +166,7 @@ public partial class AllZombies : Behaviour
     {
         base.OnTriggerEnter(other);
         var o = other.SceneObject;
-        if (o.Layer == _bulletLayer && _bulletLayer >= 0 && BulletOf(o) is { } bullet) TakeHit(Hit.Of(bullet));
+        if (o.Layer == GameLayers.Of(World).PlantBullet && BulletOf(o) is { } bullet) TakeHit(Hit.Of(bullet));
 
         if (o.CompareTag("killsmall")) { if (CompareTag("small")) TakeHit(Hit.Explosion(30000)); }
         else if (o.CompareTag("killmiddle")) { if (CompareTag("small") || CompareTag("middle") || CompareTag("car")) TakeHit(Hit.Explosion(30000)); }

@@ -16,14 +16,11 @@ public class Door : Behaviour
     public SpriteRenderer? mensprite;
     public Sprite? broke1, broke2;
 
-    private int _bulletLayer = -1;
-
     public override void Awake()
     {
         base.Awake();
         HP = maxHP;
         mensprite = GetComponent<SpriteRenderer>();
-        _bulletLayer = Physics.NameToLayer("PlantBullet");
     }
 
     public override void Update()
@@ -38,7 +35,7 @@ public class Door : Behaviour
     {
         base.OnTriggerEnter(other);
         var o = other.SceneObject;
-        if (_bulletLayer < 0 || o.Layer != _bulletLayer) return;
+        if (o.Layer != GameLayers.Of(World).PlantBullet) return;
         var b = o.GetComponent<trueBullet>() ?? o.GetComponentInParent<trueBullet>();
         if (b == null) return;
         HP -= b.damage;

@@ -9,21 +9,18 @@ public class FirePlants : Behaviour
     public Collider2D? coll;
     public SceneObject? FirePrefab;
 
-    private int _plantsLayer = -2, _summonLayer = -2;
-
     public override void Awake()
     {
         base.Awake();
         coll = GetComponent<Collider2D>();
-        _plantsLayer = Physics.NameToLayer("plants");
-        _summonLayer = Physics.NameToLayer("Zhaohuanwu");
     }
 
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
         int layer = other.SceneObject.Layer;
-        if (layer < 0 || (layer != _plantsLayer && layer != _summonLayer)) return;
+        var layers = GameLayers.Of(World);
+        if (layer != layers.plants && layer != layers.Zhaohuanwu) return;
         var plant = other.SceneObject.GetComponentInParent<AllPlants>();
         if (plant == null) return;
         plant.HP -= 30000;

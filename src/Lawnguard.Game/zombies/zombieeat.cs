@@ -29,7 +29,6 @@ public class zombieeat : Behaviour
     public bool canlastlong;
     [NotCopied] public ObjectPool<zombieeat>? pool;
 
-    private int _plantsLayer = -2, _summonLayer = -2;
 
     public override void Awake()
     {
@@ -106,11 +105,7 @@ public class zombieeat : Behaviour
 
     private bool IsPlantLayer(int layer)
     {
-        if (_plantsLayer == -2)
-        {
-            _plantsLayer = Physics.NameToLayer("plants");
-            _summonLayer = Physics.NameToLayer("Zhaohuanwu");
-        }
-        return layer >= 0 && (layer == _plantsLayer || layer == _summonLayer);
+        var layers = GameLayers.Of(World);
+        return layer == layers.plants || layer == layers.Zhaohuanwu;
     }
 }
