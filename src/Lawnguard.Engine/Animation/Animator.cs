@@ -21,7 +21,10 @@ public sealed class Animator : Component
     /// <summary>The state machine (shared asset).</summary>
     public AnimatorController? controller;
 
-    /// <summary>Playback speed; non-finite values are clamped to 0 (and logged once).</summary>
+    /// <summary>
+    /// Playback speed, the one way to set it (from content, game code and copies alike); a value that
+    /// is not finite plays as 0 and is logged once when the animator next advances.
+    /// </summary>
     public float speed = 1;
 
     private AnimatorController? _bound;
@@ -38,16 +41,6 @@ public sealed class Animator : Component
     {
         get => controller;
         set => controller = value;
-    }
-
-    public float Speed
-    {
-        get => speed;
-        set
-        {
-            if (float.IsFinite(value)) speed = value;
-            else { speed = 0; Report(ReportKind.NonFiniteSpeed, "speed"); }
-        }
     }
 
     // ------------------------------------------------------------------ state

@@ -135,7 +135,7 @@ public partial class AllZombies : Behaviour
 
         radious = Random.Range(0.3f, 0.35f);
         animspeednormol += Random.Range(-0.05f, 0.05f);
-        if (anim != null) anim.Speed = animspeednormol;
+        if (anim != null) anim.speed = animspeednormol;
         randspeed = Random.Range(-0.03f, 0.03f);
         origionspeed += randspeed;
         slowspeed += randspeed * 0.5f;
@@ -460,7 +460,7 @@ public partial class AllZombies : Behaviour
 
     private void SetAnimSpeed(float value)
     {
-        if (anim != null) anim.Speed = value;
+        if (anim != null) anim.speed = value;
     }
 
     /// <summary>

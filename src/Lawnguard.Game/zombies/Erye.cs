@@ -109,7 +109,7 @@ public class Erye : Walker
         slowspeed = 0;
         anim?.SetBool("puzzled", true);
         isidling = true;
-        if (anim != null) anim.Speed = 1;
+        if (anim != null) anim.speed = 1;
         thistimeHP = HPzom;
         if (wenhao != null)
         {

@@ -95,17 +95,6 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void The_speed_property_clamps_at_once()
-    {
-        var world = new World();
-        var (_, anim, _) = Spawn(world, Controller());
-        anim.Speed = 1f / 0f;
-        Assert.Equal(0, anim.Speed);
-        anim.Speed = 2;
-        Assert.Equal(2, anim.speed);
-    }
-
-    [Fact]
     public void A_non_finite_speed_parameter_stops_the_state_and_is_logged()
     {
         var c = new AnimatorController("test/mul");

@@ -80,7 +80,7 @@ public class AllZombiesTests
         lawn.H.Seconds(1);
         Assert.True(zombie.isslowed);
         Assert.Equal(zombie.slowspeed, zombie.speed);
-        Assert.Equal(zombie.animspeedslowed, zombie.anim!.Speed);
+        Assert.Equal(zombie.animspeedslowed, zombie.anim!.speed);
         Assert.InRange(zombie.alpha, 1.39f, 1.46f);
 
         lawn.H.Seconds(second + 9.8f - lawn.H.Now);
@@ -102,7 +102,7 @@ public class AllZombiesTests
         lawn.H.Seconds(2.7f);
         Assert.True(zombie.isfreezed);
         Assert.True(zombie.freezeprefab!.ActiveSelf, "the ice shows");
-        Assert.Equal(0, zombie.anim!.Speed);
+        Assert.Equal(0, zombie.anim!.speed);
         Assert.Equal(x, zombie.Transform.Position.X, 4);
 
         lawn.H.Seconds(hit + 3.3f - lawn.H.Now);
@@ -306,7 +306,7 @@ public class AllZombiesTests
         float x = zombie.Transform.Position.X;
         lawn.H.Seconds(seconds - 0.2f);
         Assert.Equal(x, zombie.Transform.Position.X, 4);
-        Assert.Equal(0, zombie.anim!.Speed);
+        Assert.Equal(0, zombie.anim!.speed);
         lawn.H.Seconds(1);
         Assert.True(zombie.Transform.Position.X < x - 0.05f);
     }

@@ -1,43 +1,16 @@
-using System.Diagnostics;
 using System.Numerics;
+using Lawnguard.Engine;
 
-namespace Lawnguard.Engine;
-
-/// <summary>What <see cref="AnimationBenchmark.Run"/> measured.</summary>
-public readonly record struct AnimationBenchmarkResult(int Animators, int CurvesEach, int Frames, double MedianMs, double P99Ms, double BytesPerFrame, long EventsFired)
-{
-    public override string ToString() =>
-        $"animation: {Animators} animators × {CurvesEach} curves, {Frames} frames: median {MedianMs:0.000} ms, p99 {P99Ms:0.000} ms, " +
-        $"{BytesPerFrame:0.#} B/frame, {EventsFired} events";
-}
+namespace Lawnguard.Bench;
 
 /// <summary>
 /// A stress scene for the animation pass alone: walking zombies made of parts, each with a walk clip
-/// of eight curves and (optionally) one event per loop, advanced frame by frame. Used by the
-/// benchmark command; it measures only <see cref="AnimationSystem"/>, not the rest of the frame.
+/// of eight curves and (optionally) one event per loop. The micro-benchmarks advance it frame by
+/// frame; the engine's tests use it to show that the pass allocates nothing in steady state.
 /// </summary>
-public static class AnimationBenchmark
+public static class AnimationStressScene
 {
     public const int CurvesPerZombie = 8;
-
-    public static AnimationBenchmarkResult Run(int zombies = 300, int frames = 600, bool withEvents = false)
-    {
-        var world = Build(zombies, withEvents, out var counter);
-        for (int i = 0; i < 60; i++) world.Animation.Advance(World.FrameTime); // warm up: bindings, JIT
-        var times = new double[frames];
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = counter.Count;
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            world.Animation.Advance(World.FrameTime);
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Array.Sort(times);
-        return new AnimationBenchmarkResult(zombies, CurvesPerZombie, frames, times[frames / 2], times[Math.Min(frames - 1, frames * 99 / 100)],
-            (double)bytes / frames, counter.Count - start);
-    }
 
     /// <summary>The walk controller of the stress scene: eight curves on five parts and the root.</summary>
     public static AnimatorController WalkController(bool withEvent)
@@ -63,7 +36,7 @@ public static class AnimationBenchmark
         return c;
     }
 
-    internal static World Build(int zombies, bool withEvents, out StepCounter counter)
+    public static World Build(int zombies, bool withEvents, out StepCounter counter)
     {
         var world = new World(seed: 7);
         var controller = WalkController(withEvents);
@@ -86,7 +59,7 @@ public static class AnimationBenchmark
     }
 
     /// <summary>Receives the walk clip's event.</summary>
-    internal sealed class StepCounter : Behaviour
+    public sealed class StepCounter : Behaviour
     {
         public StepCounter? shared;
         public long Count;
