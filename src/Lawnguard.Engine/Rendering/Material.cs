@@ -14,19 +14,38 @@ public sealed class Material : ICloneOnCopy
 
     public string Shader { get; set; } = "sprite";
 
+    /// <summary>The float property that picks the sprite shader's effect (hit flash, slow tint, burn).</summary>
+    public const string EffectProperty = "_Alpha";
+    public const string ColorProperty = "_Color";
+
+    // The two properties every sprite reads every frame are kept beside the tables as well.
+    private float _effect;
+    private Color _color = Color.White;
+
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        _floats[name] = value;
+        if (name == EffectProperty) _effect = value;
+    }
     public bool HasFloat(string name) => _floats.ContainsKey(name);
     public Color GetColor(string name) => _colors.TryGetValue(name, out var c) ? c : Color.White;
-    public void SetColor(string name, Color value) => _colors[name] = value;
-    public Color Color { get => GetColor("_Color"); set => SetColor("_Color", value); }
+    public void SetColor(string name, Color value)
+    {
+        _colors[name] = value;
+        if (name == ColorProperty) _color = value;
+    }
+    public Color Color { get => _color; set => SetColor(ColorProperty, value); }
+
+    /// <summary>The value of <see cref="EffectProperty"/> (0 when unset).</summary>
+    public float Effect => _effect;
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Color> Colors => _colors;
 
     public object CloneForCopy()
     {
-        var m = new Material { Shader = Shader };
+        var m = new Material { Shader = Shader, _effect = _effect, _color = _color };
         foreach (var (k, v) in _floats) m._floats[k] = v;
         foreach (var (k, v) in _colors) m._colors[k] = v;
         return m;

@@ -9,6 +9,20 @@ public sealed class RenderRegistry
     private readonly List<SpriteRenderer> _renderers = new();
     private readonly Dictionary<string, int> _layerIndex = new() { ["Default"] = 0 };
     private readonly List<SpriteRenderer> _sorted = new();
+    private SpriteRenderer[] _order = [];
+    private DrawKey[] _keys = [];
+
+    /// <summary>What the draw order compares, read once per renderer and frame (the layer name is looked up once, not per comparison).</summary>
+    private readonly record struct DrawKey(int Layer, int Order, float Z, long Id) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey other)
+        {
+            if (Layer != other.Layer) return Layer.CompareTo(other.Layer);
+            if (Order != other.Order) return Order.CompareTo(other.Order);
+            if (Z != other.Z) return other.Z.CompareTo(Z); // larger z is farther away
+            return Id.CompareTo(other.Id);
+        }
+    }
 
     public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
 
@@ -34,9 +48,22 @@ public sealed class RenderRegistry
     /// <summary>Renderers in draw order: sorting layer, then order, then creation; back to front.</summary>
     public IReadOnlyList<SpriteRenderer> InDrawOrder()
     {
+        int n = _renderers.Count;
+        if (_keys.Length < n)
+        {
+            _keys = new DrawKey[Math.Max(n, _keys.Length * 2)];
+            _order = new SpriteRenderer[_keys.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var r = _renderers[i];
+            _order[i] = r;
+            _keys[i] = new DrawKey(SortingLayerIndex(r.sortingLayerName), r.sortingOrder, r.Transform.Position.Z, r.SceneObject.Id);
+        }
+        Array.Sort(_keys, _order, 0, n);
         _sorted.Clear();
-        _sorted.AddRange(_renderers);
-        _sorted.Sort(Compare);
+        for (int i = 0; i < n; i++) _sorted.Add(_order[i]);
+        Array.Clear(_order, 0, n); // the registry keeps no destroyed renderer alive
         return _sorted;
     }
 

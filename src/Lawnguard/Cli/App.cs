@@ -22,7 +22,7 @@ public static class App
             {
                 Verb.Sim => Sim(cl, Root(), output, errors),
                 Verb.Shot => Shot(cl, Root(), errors),
-                Verb.Bench => Bench.BenchRunner.Run(cl.Json, output),
+                Verb.Bench => cl.Render ? Bench.RenderBench.Run(LoadContent(Root()), output, errors, cl.Json) : Bench.BenchRunner.Run(cl.Json, output),
                 Verb.Check => Check.ContentChecker.Run(Root(), output),
                 _ => Play(cl, Root(), errors),
             };

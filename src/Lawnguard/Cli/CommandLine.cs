@@ -24,17 +24,19 @@ public sealed record CommandLine
     public bool Bot { get; init; }
     /// <summary>sim: the monkey plays random input (needs --seconds).</summary>
     public bool Monkey { get; init; }
+    /// <summary>bench: the crowded lawn drawn in a real window (needs a display).</summary>
+    public bool Render { get; init; }
 
     public const string Usage =
         "usage: Lawnguard [play [--level NAME]] | sim --level NAME [--script FILE] [--seconds N] [--seed S] [--fast] [--bot | --monkey] [--report FILE.json] | " +
-        "shot --level NAME [--script FILE] [--bot] --at SECONDS --out FILE.png | bench [--json] | check";
+        "shot --level NAME [--script FILE] [--bot] --at SECONDS --out FILE.png | bench [--json] [--render] | check";
 
     private static readonly Dictionary<Verb, string[]> s_flags = new()
     {
         [Verb.Play] = ["--level"],
         [Verb.Sim] = ["--level", "--script", "--seconds", "--seed", "--fast", "--report", "--bot", "--monkey"],
         [Verb.Shot] = ["--level", "--script", "--at", "--out", "--bot"],
-        [Verb.Bench] = ["--json"],
+        [Verb.Bench] = ["--json", "--render"],
         [Verb.Check] = [],
     };
 
@@ -83,6 +85,7 @@ public sealed record CommandLine
                 "--json" => cl with { Json = true },
                 "--bot" => cl with { Bot = true },
                 "--monkey" => cl with { Monkey = true },
+                "--render" => cl with { Render = true },
                 _ => throw new UsageException($"unknown flag {flag}"),
             };
         }

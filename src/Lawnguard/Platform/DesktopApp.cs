@@ -17,7 +17,7 @@ public static class DesktopApp
     public const int Width = 1600, Height = 900;
     public const string Title = "Lawnguard";
 
-    private static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "LawnguardSans-Bold.otf");
+    internal static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "LawnguardSans-Bold.otf");
 
     public static int Play(ContentLibrary content, string level, TextWriter errors)
     {
@@ -57,7 +57,7 @@ public static class DesktopApp
         using var textures = new TextureCache(new ArtCatalog(root), new ArtCache(), world.Log.Warning);
         using var fonts = new FontCache(FontPath(root));
         using var renderer = new Renderer(textures, fonts);
-        SyncScreen(world);
+        SyncScreen(world, askDisplay: true);
         world.Scenes.LoadNow(level);
 
         var meter = new FrameMeter();
@@ -125,11 +125,17 @@ public static class DesktopApp
         Raylib.DrawText(line, 16, Raylib.GetScreenHeight() - 33, 20, Raylib_cs.Color.White);
     }
 
-    private static void SyncScreen(World world)
+    private static void SyncScreen(World world, bool askDisplay = false)
     {
-        world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
-        world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
-        world.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        bool full = Raylib.IsWindowFullscreen();
+        // The display's size is asked for only when the window changes (monitor queries are slow on
+        // some systems, and the answer cannot change while the window stays as it is).
+        bool changed = askDisplay || w != world.Screen.Width || h != world.Screen.Height || full != world.Screen.FullScreen;
+        world.Screen.Width = w;
+        world.Screen.Height = h;
+        world.Screen.FullScreen = full;
+        if (!changed) return;
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         if (mw > 0 && mh > 0) { world.Screen.DisplayWidth = mw; world.Screen.DisplayHeight = mh; }
@@ -151,7 +157,7 @@ public static class DesktopApp
         using (var fonts = new FontCache(FontPath(root)))
         using (var renderer = new Renderer(textures, fonts))
         {
-            SyncScreen(world);
+            SyncScreen(world, askDisplay: true);
             SimRunner.ApplyLetterbox(world);
             // The first frames load textures and fonts; the picture is taken from the last one, before it is shown.
             for (int frame = 0; frame < 3; frame++)

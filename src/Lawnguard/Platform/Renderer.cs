@@ -20,7 +20,10 @@ public sealed class Renderer : IDisposable
     private readonly Shader _shader;
     private readonly int _effectLoc;
     private readonly List<Vector2> _fill = new();
-    private float _currentEffect = float.NaN;
+    private float _effect = float.NaN;
+
+    /// <summary>What the last frame drew: sprites and the batches (draw calls) they took.</summary>
+    public RenderStats Stats { get; private set; }
 
     public Renderer(TextureCache textures, FontCache fonts)
     {
@@ -68,9 +71,11 @@ public sealed class Renderer : IDisposable
     {
         Raylib.BeginShaderMode(_shader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _currentEffect = float.NaN;
-        SetEffect(0);
         Span<Vector2> corners = stackalloc Vector2[4];
+        int sprites = 0, batches = 0;
+        uint bound = uint.MaxValue;
+        _effect = float.NaN;
+        SetEffect(0);
         foreach (var r in world.Rendering.InDrawOrder())
         {
             var sprite = r.sprite;
@@ -87,34 +92,52 @@ public sealed class Renderer : IDisposable
             corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
             corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
             corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
-            var tex = _textures.Get(sprite, density);
-            SetEffect(r.material.GetFloat("_Alpha"));
-            Quad(tex, corners, ToRaylib(tint, premultiply: true));
+            var region = _textures.Get(sprite, density);
+            // Sprites on one atlas page with one effect share a batch; a new page (or a picture of its
+            // own) or another effect starts the next.
+            float effect = r.material.Effect;
+            if (effect != _effect)
+            {
+                // Sending the batch also unbinds its texture.
+                SetEffect(effect);
+                batches++;
+                bound = uint.MaxValue;
+            }
+            if (region.Id != bound)
+            {
+                if (bound != uint.MaxValue) batches++;
+                Rlgl.SetTexture(region.Id);
+                bound = region.Id;
+            }
+            Quad(region, corners, ToRaylib(tint, premultiply: true));
+            sprites++;
         }
+        Rlgl.SetTexture(0);
         SetEffect(0);
+        Stats = new RenderStats(sprites, batches);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
     }
 
+    /// <summary>Sends what is batched so far and sets the shader's effect for the sprites that follow.</summary>
     private void SetEffect(float value)
     {
-        if (value == _currentEffect) return;
+        if (value == _effect) return;
         Rlgl.DrawRenderBatchActive();
-        _currentEffect = value;
+        _effect = value;
         Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
     }
 
-    private static void Quad(Texture2D tex, ReadOnlySpan<Vector2> c, Color color)
+    /// <summary>One textured quad into the current batch (the texture is bound by the caller).</summary>
+    private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color)
     {
-        Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(c[0].X, c[0].Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(c[1].X, c[1].Y);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(c[2].X, c[2].Y);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(c[3].X, c[3].Y);
+        Rlgl.TexCoord2f(t.U0, t.V0); Rlgl.Vertex2f(c[0].X, c[0].Y);
+        Rlgl.TexCoord2f(t.U0, t.V1); Rlgl.Vertex2f(c[1].X, c[1].Y);
+        Rlgl.TexCoord2f(t.U1, t.V1); Rlgl.Vertex2f(c[2].X, c[2].Y);
+        Rlgl.TexCoord2f(t.U1, t.V0); Rlgl.Vertex2f(c[3].X, c[3].Y);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     // ------------------------------------------------------------------ UI
@@ -142,8 +165,8 @@ public sealed class Renderer : IDisposable
         var rect = map.CanvasToScreen(img.DrawRect);
         UiFill.Polygon(img.fillMethod, img.fillAmount, img.fillOrigin, img.fillClockwise, _fill);
         if (_fill.Count < 3) return;
-        var tex = img.sprite != null ? _textures.Get(img.sprite, density) : default;
-        uint id = img.sprite != null ? tex.Id : Rlgl.GetTextureIdDefault();
+        var region = img.sprite != null ? _textures.Get(img.sprite, density) : new TextureRegion(default, 0, 0, 1, 1);
+        uint id = img.sprite != null ? region.Id : Rlgl.GetTextureIdDefault();
         var color = ToRaylib(img.color, premultiply: true);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // Everything goes through quads (a mode change in the batch would drop the texture). Fill
@@ -154,19 +177,19 @@ public sealed class Renderer : IDisposable
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i + 1 < _fill.Count; i++)
         {
-            Vertex(rect, _fill[0]);
-            Vertex(rect, _fill[i]);
-            Vertex(rect, _fill[i + 1]);
-            Vertex(rect, _fill[i + 1]);
+            Vertex(rect, region, _fill[0]);
+            Vertex(rect, region, _fill[i]);
+            Vertex(rect, region, _fill[i + 1]);
+            Vertex(rect, region, _fill[i + 1]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
     }
 
-    private static void Vertex(Rect r, Vector2 uv)
+    private static void Vertex(Rect r, in TextureRegion t, Vector2 uv)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.TexCoord2f(t.U(uv.X), t.V(uv.Y));
         Rlgl.Vertex2f(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
     }
 
@@ -176,24 +199,41 @@ public sealed class Renderer : IDisposable
         _fonts.Require(t.text);
         float px = t.fontSize * map.Scale;
         var font = _fonts.Get(px);
-        float spacing = 0;
         var rect = map.CanvasToScreen(t.CanvasRect);
-        var lines = TextLayout.Wrap(t.text, rect.Width, s => Raylib.MeasureTextEx(font, s, px, spacing).X, t.wrap);
+        var layout = Layout(t.text, rect.Width, px, t.wrap, font);
         float lineH = px * 1.2f;
-        float total = lineH * lines.Count;
+        float total = lineH * layout.Lines.Count;
         int col = (int)t.alignment % 3, row = (int)t.alignment / 3;
         float y = row switch { 0 => rect.Y, 1 => rect.Y + (rect.Height - total) / 2, _ => rect.YMax - total };
         var color = ToRaylib(t.color, premultiply: false);
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        foreach (var line in lines)
+        for (int i = 0; i < layout.Lines.Count; i++)
         {
-            float w = Raylib.MeasureTextEx(font, line, px, spacing).X;
+            float w = layout.Widths[i];
             float x = col switch { 0 => rect.X, 1 => rect.X + (rect.Width - w) / 2, _ => rect.XMax - w };
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y + (lineH - px) / 2)), px, spacing, color);
+            Raylib.DrawTextEx(font, layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y + (lineH - px) / 2)), px, 0, color);
             y += lineH;
         }
         Raylib.EndBlendMode();
     }
+
+    /// <summary>The lines of a text at a width and size, and their widths, laid out once and kept.</summary>
+    private TextLines Layout(string text, float width, float px, bool wrap, Font font)
+    {
+        var key = new LayoutKey(text, width, px, wrap, font.Texture.Id);
+        if (_layouts.TryGetValue(key, out var known)) return known;
+        // Texts change now and then (the sun counter, a tip): a full cache starts again rather than grow.
+        if (_layouts.Count >= MaxLayouts) _layouts.Clear();
+        var lines = TextLayout.Wrap(text, width, s => Raylib.MeasureTextEx(font, s, px, 0).X, wrap);
+        var widths = new float[lines.Count];
+        for (int i = 0; i < lines.Count; i++) widths[i] = Raylib.MeasureTextEx(font, lines[i], px, 0).X;
+        return _layouts[key] = new TextLines(lines, widths);
+    }
+
+    private const int MaxLayouts = 512;
+    private readonly Dictionary<LayoutKey, TextLines> _layouts = new();
+    private readonly record struct LayoutKey(string Text, float Width, float Pixels, bool Wrap, uint FontTexture);
+    private sealed record TextLines(List<string> Lines, float[] Widths);
 
     private void DrawButton(UiButton b, CanvasMapping map, float density)
     {
@@ -209,7 +249,10 @@ public sealed class Renderer : IDisposable
         {
             Span<Vector2> c = [new(rect.X, rect.Y), new(rect.X, rect.YMax), new(rect.XMax, rect.YMax), new(rect.XMax, rect.Y)];
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Quad(_textures.Get(sprite, density), c, ToRaylib(tint, premultiply: true));
+            var region = _textures.Get(sprite, density);
+            Rlgl.SetTexture(region.Id);
+            Quad(region, c, ToRaylib(tint, premultiply: true));
+            Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
         else
@@ -254,17 +297,17 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the left <paramref name="part"/> (0..1) of a sprite stretched over a screen rectangle.</summary>
     private void SpriteQuad(Sprite sprite, Rect r, float part, EColor tint, float density)
     {
-        var tex = _textures.Get(sprite, density);
+        var t = _textures.Get(sprite, density);
         var color = ToRaylib(tint, premultiply: true);
         float x1 = r.X + r.Width * part;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.SetTexture(tex.Id);
+        Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(r.X, r.Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(r.X, r.YMax);
-        Rlgl.TexCoord2f(part, 1); Rlgl.Vertex2f(x1, r.YMax);
-        Rlgl.TexCoord2f(part, 0); Rlgl.Vertex2f(x1, r.Y);
+        Rlgl.TexCoord2f(t.U0, t.V0); Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.TexCoord2f(t.U0, t.V1); Rlgl.Vertex2f(r.X, r.YMax);
+        Rlgl.TexCoord2f(t.U(part), t.V1); Rlgl.Vertex2f(x1, r.YMax);
+        Rlgl.TexCoord2f(t.U(part), t.V0); Rlgl.Vertex2f(x1, r.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();

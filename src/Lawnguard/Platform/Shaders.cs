@@ -2,7 +2,8 @@ namespace Lawnguard.Platform;
 
 /// <summary>
 /// The sprite shader. Textures and vertex colours carry premultiplied alpha. The material float
-/// "_Alpha" picks an effect: 0 &lt; a ≤ 0.6 a white flash of strength a (a hit); 1.1 ≤ a ≤ 1.4 the
+/// "_Alpha" is a uniform, so a run of sprites with one effect shares a draw call (a zombie's parts
+/// usually do). It picks an effect: 0 &lt; a ≤ 0.6 a white flash of strength a (a hit); 1.1 ≤ a ≤ 1.4 the
 /// cold blue of a slowed zombie, deeper towards 1.4; 2.5 ≤ a ≤ 3.5 a dark red tint (burnt) that is
 /// strongest at 3. Other values draw the sprite as it is.
 /// </summary>

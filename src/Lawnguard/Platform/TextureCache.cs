@@ -9,13 +9,17 @@ namespace Lawnguard.Platform;
 /// <summary>
 /// GPU textures of sprites, rasterised from their SVG at the current pixel density (a bucket of
 /// quarter steps, so a small resize does not re-rasterise), uploaded with premultiplied alpha and
-/// bilinear filtering. A missing or broken picture gets the magenta-and-black checker.
+/// bilinear filtering, packed onto the pages of a <see cref="TextureAtlas"/>. A missing or broken picture
+/// gets the magenta-and-black checker. Sprites are looked up by reference first, so a frame's thousands
+/// of look-ups hash no strings.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly ArtCatalog _art;
     private readonly ArtCache _disk;
-    private readonly Dictionary<(string key, int scale), Texture2D> _textures = new();
+    private readonly Dictionary<(string key, int scale), TextureRegion> _textures = new();
+    private readonly Dictionary<Sprite, (int scale, TextureRegion region)> _bySprite = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureAtlas _atlas = new();
     private readonly HashSet<string> _reported = new();
     private readonly Action<string>? _report;
     private Texture2D _placeholder;
@@ -46,30 +50,38 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    public Texture2D Get(Sprite sprite, float density)
+    /// <summary>Atlas pages in use (for the frame statistics).</summary>
+    public int Pages => _atlas.Pages;
+
+    public TextureRegion Get(Sprite sprite, float density)
     {
-        if (sprite.Missing) { Report(sprite.Key, "no picture"); return Placeholder; }
         int scale = Bucket(density);
+        if (_bySprite.TryGetValue(sprite, out var known) && known.scale == scale) return known.region;
+        var region = Load(sprite, scale);
+        _bySprite[sprite] = (scale, region);
+        return region;
+    }
+
+    private TextureRegion Load(Sprite sprite, int scale)
+    {
+        if (sprite.Missing) { Report(sprite.Key, "no picture"); return TextureRegion.Whole(Placeholder); }
         if (_textures.TryGetValue((sprite.Key, scale), out var t)) return t;
         var path = _art.PathOf(sprite.Key);
         if (path == null || !File.Exists(path))
         {
             Report(sprite.Key, "no picture");
-            _textures[(sprite.Key, scale)] = Placeholder;
-            return Placeholder;
+            return _textures[(sprite.Key, scale)] = TextureRegion.Whole(Placeholder);
         }
         try
         {
-            var image = _disk.Get(path, scale / 100f);
-            t = Upload(image);
+            t = _atlas.Add(_disk.Get(path, scale / 100f));
         }
         catch (Exception ex)
         {
             Report(sprite.Key, ex.Message);
-            t = Placeholder;
+            t = TextureRegion.Whole(Placeholder);
         }
-        _textures[(sprite.Key, scale)] = t;
-        return t;
+        return _textures[(sprite.Key, scale)] = t;
     }
 
     public static unsafe Texture2D Upload(RasterImage image)
@@ -95,9 +107,9 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values)
-            if (!_hasPlaceholder || t.Id != _placeholder.Id) Raylib.UnloadTexture(t);
+        _atlas.Dispose();
         _textures.Clear();
+        _bySprite.Clear();
         if (_hasPlaceholder) Raylib.UnloadTexture(_placeholder);
         _hasPlaceholder = false;
     }

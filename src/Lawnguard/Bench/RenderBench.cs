@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Numerics;
+using Lawnguard.Content;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+using Lawnguard.Platform;
+
+namespace Lawnguard.Bench;
+
+/// <summary>The figures of the window benchmark: frames drawn and the time each took (stepping and drawing).</summary>
+public sealed record RenderBenchResult(int Frames, double FramesPerSecond, double MedianMs, double P99Ms, double MedianDrawMs,
+    int Sprites, int Zombies, int Plants, int DrawCalls);
+
+/// <summary>
+/// The crowded lawn in the real window: the day level in battle with 45 plants on its tiles and 200
+/// walkers spread over its five lanes (too tough to die in the run), stepped and drawn frame after
+/// frame as fast as the machine allows (no pacing, no vertical sync). Frames per second come from the
+/// whole frame's time, so they show what the window could hold; the game itself paces at 60.
+/// </summary>
+public static class RenderBench
+{
+    public const string Level = "day";
+    public const int Plants = 45, Zombies = 200, WarmupFrames = 60, MeasuredFrames = 600;
+    public const float Tough = 1e7f;
+
+    private static readonly string[] s_plants = ["wandousheshou", "SunFlower", "jianguoqiang", "Shuangfasheshou", "jiqiangshooter"];
+    private static readonly string[] s_walkers = ["Putong", "Luzhang", "Tietong", "Putong", "Zhizhang"];
+
+    /// <summary>The day level in battle with the crowd on it (headless; the window comes later).</summary>
+    public static World Build(ContentLibrary content, int seed = 1)
+    {
+        var input = new ScriptedInput();
+        var world = new World(seed, input) { Content = content };
+        content.ApplyTo(world);
+        world.Screen.Width = DesktopApp.Width;
+        world.Screen.Height = DesktopApp.Height;
+        world.Scenes.LoadNow(Level);
+        var driver = new LevelDriver(world);
+        driver.SkipOpening(["SunFlower", "wandousheshou", "jianguoqiang"]);
+        int lanes = driver.Lanes.Count, planted = 0;
+        for (int column = 1; planted < Plants && column <= 9; column++)
+            for (int lane = 1; lane <= lanes && planted < Plants; lane++)
+            {
+                var tile = driver.Tile(lane, column);
+                var template = content.GetTemplate(s_plants[planted % s_plants.Length]);
+                if (tile == null || template == null) continue;
+                var plant = world.Instantiate(template, tile.Transform.Position + new Vector3(0, 0.35f, 0)).GetComponent<AllPlants>();
+                if (plant != null) plant.HP = plant.maxHP = Tough;
+                planted++;
+            }
+        for (int k = 0; k < Zombies; k++)
+        {
+            int lane = k % lanes + 1, rank = k / lanes;
+            var zombie = driver.Spawn(s_walkers[k % s_walkers.Length], lane, 0.5f + rank * 0.22f)?.GetComponent<AllZombies>();
+            if (zombie != null) zombie.HPzom = zombie.maxHP = Tough;
+        }
+        return world;
+    }
+
+    public static int Run(ContentLibrary content, TextWriter output, TextWriter errors, bool json)
+    {
+        var world = Build(content);
+        var result = WindowBench.Measure(world, content.Root, WarmupFrames, MeasuredFrames, errors);
+        if (result == null) return 1;
+        if (json)
+        {
+            output.WriteLine(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["render-lawn"] = new Dictionary<string, object>
+                {
+                    ["frames"] = result.Frames,
+                    ["fps"] = Math.Round(result.FramesPerSecond, 1),
+                    ["medianMs"] = Math.Round(result.MedianMs, 3),
+                    ["p99Ms"] = Math.Round(result.P99Ms, 3),
+                    ["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3),
+                    ["sprites"] = result.Sprites,
+                    ["drawCalls"] = result.DrawCalls,
+                    ["zombies"] = result.Zombies,
+                    ["plants"] = result.Plants,
+                },
+            }));
+            return 0;
+        }
+        output.WriteLine($"{"scene",-16} {"frames",7} {"fps",7} {"median ms",10} {"p99 ms",9} {"draw ms",8} {"sprites",8} {"batches",8} {"zombies",8} {"plants",7}");
+        output.WriteLine($"{"render-lawn",-16} {result.Frames,7} {result.FramesPerSecond,7:0.0} {result.MedianMs,10:0.000} {result.P99Ms,9:0.000} {result.MedianDrawMs,8:0.000} {result.Sprites,8} {result.DrawCalls,8} {result.Zombies,8} {result.Plants,7}");
+        return 0;
+    }
+
+    /// <summary>Median and 99th percentile of a set of frame times (sorted in place).</summary>
+    public static (double median, double p99) Percentiles(double[] times)
+    {
+        Array.Sort(times);
+        int n = times.Length;
+        return (times[n / 2], times[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)]);
+    }
+
+    internal static int LiveZombies(World world) => world.Scene.FindComponents<AllZombies>().Count;
+    internal static int LivePlants(World world) => world.Scene.FindComponents<AllPlants>().Count(p => p.Transform.Position.X <= AllPlants.RackX);
+    internal static Stopwatch Clock() => Stopwatch.StartNew();
+}
