@@ -69,6 +69,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawSprites(World world, Camera cam, float density)
     {
+        var vp = cam.PixelRect;
         Raylib.BeginShaderMode(_shader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -92,6 +93,7 @@ public sealed class Renderer : IDisposable
             corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
             corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
             corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+            if (OutsideView(corners, vp)) continue;
             var region = _textures.Get(sprite, density);
             // Sprites on one atlas page with one effect share a batch; a new page (or a picture of its
             // own) or another effect starts the next.
@@ -117,6 +119,16 @@ public sealed class Renderer : IDisposable
         Stats = new RenderStats(sprites, batches);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
+    }
+
+    /// <summary>True when a quad lies wholly beyond one edge of the view (it would draw no pixel).</summary>
+    public static bool OutsideView(ReadOnlySpan<Vector2> c, Rect view)
+    {
+        float minX = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
+        float maxX = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
+        float minY = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
+        float maxY = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
+        return maxX < view.X || minX > view.XMax || maxY < view.Y || minY > view.YMax;
     }
 
     /// <summary>Sends what is batched so far and sets the shader's effect for the sprites that follow.</summary>

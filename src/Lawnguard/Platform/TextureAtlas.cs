@@ -25,69 +25,37 @@ public readonly record struct TextureRegion(Texture2D Texture, float U0, float V
 public sealed class TextureAtlas : IDisposable
 {
     public const int PageSize = 4096, MaxPacked = 1024, Border = 1;
-    private readonly List<Page> _pages = new();
+    private readonly ShelfPacker _packer = new(PageSize);
+    private readonly List<Texture2D> _pages = new();
     private readonly List<Texture2D> _loose = new();
 
     public int Pages => _pages.Count;
 
-    private sealed class Page(Texture2D texture)
-    {
-        public readonly Texture2D Texture = texture;
-        public int ShelfY, ShelfHeight, CursorX;
-    }
-
     public TextureRegion Add(RasterImage image)
     {
         int w = image.Width + 2 * Border, h = image.Height + 2 * Border;
-        if (image.Width > MaxPacked || image.Height > MaxPacked)
+        var place = image.Width > MaxPacked || image.Height > MaxPacked ? null : _packer.Place(w, h);
+        if (place is not { } p)
         {
             var tex = TextureCache.Upload(image);
             _loose.Add(tex);
             return TextureRegion.Whole(tex);
         }
-        var (page, x, y) = Place(w, h);
-        UploadPadded(page.Texture, x, y, image);
+        while (_pages.Count <= p.page) _pages.Add(NewPage());
+        var page = _pages[p.page];
+        UploadPadded(page, p.x, p.y, image);
         float s = 1f / PageSize;
-        return new TextureRegion(page.Texture, (x + Border) * s, (y + Border) * s, (x + Border + image.Width) * s, (y + Border + image.Height) * s);
+        return new TextureRegion(page, (p.x + Border) * s, (p.y + Border) * s, (p.x + Border + image.Width) * s, (p.y + Border + image.Height) * s);
     }
 
-    private (Page page, int x, int y) Place(int w, int h)
-    {
-        foreach (var p in _pages)
-            if (TryPlace(p, w, h, out var x, out var y)) return (p, x, y);
-        var page = NewPage();
-        TryPlace(page, w, h, out var nx, out var ny);
-        return (page, nx, ny);
-    }
-
-    /// <summary>On the current shelf if it fits, else on a new shelf below it.</summary>
-    private static bool TryPlace(Page p, int w, int h, out int x, out int y)
-    {
-        if (p.CursorX + w > PageSize)
-        {
-            // Start a new shelf.
-            p.ShelfY += p.ShelfHeight;
-            p.ShelfHeight = 0;
-            p.CursorX = 0;
-        }
-        if (p.ShelfY + Math.Max(h, p.ShelfHeight) > PageSize) { x = y = 0; return false; }
-        x = p.CursorX;
-        y = p.ShelfY;
-        p.CursorX += w;
-        p.ShelfHeight = Math.Max(p.ShelfHeight, h);
-        return true;
-    }
-
-    private Page NewPage()
+    private static Texture2D NewPage()
     {
         var img = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
         var tex = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        var page = new Page(tex);
-        _pages.Add(page);
-        return page;
+        return tex;
     }
 
     /// <summary>The picture with its edge pixels repeated once all round, written at (x, y) of the page.</summary>
@@ -115,7 +83,7 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in _pages) Raylib.UnloadTexture(p.Texture);
+        foreach (var p in _pages) Raylib.UnloadTexture(p);
         foreach (var t in _loose) Raylib.UnloadTexture(t);
         _pages.Clear();
         _loose.Clear();
