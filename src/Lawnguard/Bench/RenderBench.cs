@@ -12,22 +12,23 @@ public sealed record RenderBenchResult(int Frames, double FramesPerSecond, doubl
     int Sprites, int Zombies, int Plants, int DrawCalls);
 
 /// <summary>
-/// The crowded lawn in the real window: the day level in battle with 45 plants on its tiles and 200
-/// walkers spread over its five lanes (too tough to die in the run), stepped and drawn frame after
-/// frame as fast as the machine allows (no pacing, no vertical sync). Frames per second come from the
+/// The crowded lawn in the real window: the day level in battle with 45 plants on its tiles (too tough
+/// to be eaten in the run) and 200 walkers spread over its five lanes, each one that is gone replaced
+/// by a new one at its place, stepped and drawn frame after frame as fast as the
+/// machine allows (no pacing, no vertical sync). Frames per second come from the
 /// whole frame's time, so they show what the window could hold; the game itself paces at 60.
 /// </summary>
 public static class RenderBench
 {
     public const string Level = "day";
     public const int Plants = 45, Zombies = 200, WarmupFrames = 60, MeasuredFrames = 600;
-    public const float Tough = 1e7f;
+    public const float Tough = 1e7f; // plant health
 
     private static readonly string[] s_plants = ["wandousheshou", "SunFlower", "jianguoqiang", "Shuangfasheshou", "jiqiangshooter"];
     private static readonly string[] s_walkers = ["Putong", "Luzhang", "Tietong", "Putong", "Zhizhang"];
 
     /// <summary>The day level in battle with the crowd on it (headless; the window comes later).</summary>
-    public static World Build(ContentLibrary content, int seed = 1)
+    public static (World world, Action topUp) Build(ContentLibrary content, int seed = 1)
     {
         var input = new ScriptedInput();
         var world = new World(seed, input) { Content = content };
@@ -48,19 +49,22 @@ public static class RenderBench
                 if (plant != null) plant.HP = plant.maxHP = Tough;
                 planted++;
             }
-        for (int k = 0; k < Zombies; k++)
+        // Each walker has its own place on the lawn, and one that is gone comes back there.
+        var crowd = new SceneObject?[Zombies];
+        SceneObject? Walker(int k) => driver.Spawn(s_walkers[k % s_walkers.Length], k % lanes + 1, 0.5f + k / lanes * 0.22f);
+        for (int k = 0; k < Zombies; k++) crowd[k] = Walker(k);
+        void TopUp()
         {
-            int lane = k % lanes + 1, rank = k / lanes;
-            var zombie = driver.Spawn(s_walkers[k % s_walkers.Length], lane, 0.5f + rank * 0.22f)?.GetComponent<AllZombies>();
-            if (zombie != null) zombie.HPzom = zombie.maxHP = Tough;
+            for (int k = 0; k < Zombies; k++)
+                if (crowd[k] is not { IsAlive: true }) crowd[k] = Walker(k);
         }
-        return world;
+        return (world, TopUp);
     }
 
     public static int Run(ContentLibrary content, TextWriter output, TextWriter errors, bool json)
     {
-        var world = Build(content);
-        var result = WindowBench.Measure(world, content.Root, WarmupFrames, MeasuredFrames, errors);
+        var (world, topUp) = Build(content);
+        var result = WindowBench.Measure(world, content.Root, WarmupFrames, MeasuredFrames, errors, topUp);
         if (result == null) return 1;
         if (json)
         {

@@ -13,7 +13,7 @@ namespace Lawnguard.Platform;
 /// </summary>
 public static class WindowBench
 {
-    public static RenderBenchResult? Measure(World world, string root, int warmup, int frames, TextWriter errors)
+    public static RenderBenchResult? Measure(World world, string root, int warmup, int frames, TextWriter errors, Action? beforeStep = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(0);
@@ -39,6 +39,7 @@ public static class WindowBench
                 world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
                 world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
                 SimRunner.ApplyLetterbox(world);
+                beforeStep?.Invoke();
                 world.Step(World.FrameTime);
                 double drawStart = clock.Elapsed.TotalMilliseconds;
                 Raylib.BeginDrawing();
