@@ -285,6 +285,7 @@ public sealed partial class World
     private void ActivateTree(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
+        if (o.InScene) Scene.CountActive(o, true);
         var comps = Snapshot(o.ComponentList, out int count);
         try
         {
@@ -322,6 +323,7 @@ public sealed partial class World
 
     private void DeactivateTree(SceneObject o)
     {
+        Scene.CountActive(o, false);
         var comps = Snapshot(o.ComponentList, out int count);
         try
         {
@@ -386,6 +388,7 @@ public sealed partial class World
         Audio.OnSceneUnloaded();
         _updaters.Clear(); _fixedUpdaters.Clear(); _lateUpdaters.Clear(); _tombstones = 0;
         _startQueue.Clear();
+        ClearLiveSets();
     }
 
     // ------------------------------------------------------------------ behaviours
@@ -398,6 +401,7 @@ public sealed partial class World
         if ((h & HookFlags.LateUpdate) != 0 && b.LateSlot < 0) { b.LateSlot = _lateUpdaters.Count; _lateUpdaters.Add(b); }
         if (!b.Started && !b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
         if ((h & HookFlags.Mouse) != 0) Input.Mouse.Register(b);
+        NoteLive(b, live: true);
     }
 
     internal void UnregisterBehaviour(Behaviour b)
@@ -406,6 +410,7 @@ public sealed partial class World
         if (b.FixedSlot >= 0) { _fixedUpdaters[b.FixedSlot] = null; b.FixedSlot = -1; _tombstones++; }
         if (b.LateSlot >= 0) { _lateUpdaters[b.LateSlot] = null; b.LateSlot = -1; _tombstones++; }
         if ((b.Hooks & HookFlags.Mouse) != 0) Input.Mouse.Unregister(b);
+        NoteLive(b, live: false);
     }
 
     private void CompactHookLists()

@@ -10,6 +10,8 @@ public sealed class Scene
     private readonly Dictionary<string, List<SceneObject>> _byName = new();
     private readonly Dictionary<string, List<SceneObject>> _byTag = new();
     private bool _dirty;
+    /// <summary>Active objects per physics layer, kept as objects are activated, deactivated, destroyed and moved between layers.</summary>
+    private readonly int[] _activeOnLayer = new int[32];
 
     public Scene(string name, int buildIndex = -1) { Name = name; BuildIndex = buildIndex; }
 
@@ -31,6 +33,22 @@ public sealed class Scene
         _dirty = true;
         RemoveIndex(_byName, o.Name, o);
         RemoveIndex(_byTag, o.Tag, o);
+    }
+
+    /// <summary>The number of active objects on a physics layer, without looking at the objects.</summary>
+    public int CountActiveOnLayer(int layer) => (uint)layer < (uint)_activeOnLayer.Length ? _activeOnLayer[layer] : 0;
+
+    internal void CountActive(SceneObject o, bool active)
+    {
+        if (o.CountedActive == active) return;
+        o.CountedActive = active;
+        if ((uint)o.Layer < (uint)_activeOnLayer.Length) _activeOnLayer[o.Layer] += active ? 1 : -1;
+    }
+
+    internal void OnLayerChanged(int old, int now)
+    {
+        if ((uint)old < (uint)_activeOnLayer.Length) _activeOnLayer[old]--;
+        if ((uint)now < (uint)_activeOnLayer.Length) _activeOnLayer[now]++;
     }
 
     internal void OnNameChanged(SceneObject o, string old)

@@ -76,7 +76,22 @@ public sealed class SceneObject
     public bool CompareTag(string tag) => _tag == tag;
 
     /// <summary>The physics layer index (0-31).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            int old = _layer;
+            _layer = value;
+            if (CountedActive) World!.Scene.OnLayerChanged(old, value);
+        }
+    }
+
+    private int _layer;
+
+    /// <summary>True while the scene counts this object as active on its layer.</summary>
+    internal bool CountedActive { get; set; }
 
     public bool ActiveSelf => _activeSelf;
 

@@ -89,14 +89,7 @@ public class ZombieeatPool : Behaviour
     /// <summary>Recounts the live zombies: every active scene object on the layer "zombies".</summary>
     public void CountZombieNumbers()
     {
-        int zombies = GameLayers.Of(World).zombies;
-        countNumber = 0;
-        var all = Scene.AllObjects;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var o = all[i];
-            if (o.Layer == zombies && o.ActiveInHierarchy) countNumber += 1;
-        }
+        countNumber = Scene.CountActiveOnLayer(GameLayers.Of(World).zombies);
         ZombieNumbersInScene = countNumber;
     }
 

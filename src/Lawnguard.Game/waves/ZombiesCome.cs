@@ -152,12 +152,8 @@ public sealed class ZombiesCome : Behaviour
     {
         usless = 0;
         if (_zombiesLayer < 0) _zombiesLayer = Physics.NameToLayer(targetLayerName);
-        var all = Scene.AllObjects;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var o = all[i];
-            if (o.IsAlive && o.Layer == _zombiesLayer && o.ActiveInHierarchy) usless++;
-        }
+        // The scene keeps its count of active objects per layer as they come and go.
+        usless = Scene.CountActiveOnLayer(_zombiesLayer);
         if (usless > 0) return;
         if (CHeckWin)
         {

@@ -31,21 +31,24 @@ public sealed class BotLawn
         lawn.Lanes = lanes.Count;
         lawn.Columns = lanes.Count > 0 ? lanes.Max(l => l.Count) : 0;
         if (lawn.Lanes == 0) return lawn;
-        foreach (var p in level.LawnPlants())
+        // The world keeps the live plants, zombies and mowers, so reading the lawn costs what is on it.
+        var world = level.World;
+        foreach (var p in world.Live<AllPlants>())
         {
             var pos = p.Transform.Position;
+            if (pos.X > AllPlants.RackX || p.SceneObject.CompareTag("shovel")) continue;
             int lane = level.LaneOf(pos.Y);
             lawn._plants.Add((lane, level.ColumnOf(lane, pos.X), p, BotCards.RoleOf(p)));
         }
         float reach = lanes.Max(l => l.Count > 0 ? l[^1].Transform.Position.X : 0) + ThreatReach;
-        foreach (var z in level.World.Scene.FindComponents<AllZombies>())
+        foreach (var z in world.Live<AllZombies>())
         {
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
             if (pos.X > reach) continue;
             lawn._zombies.Add((level.LaneOf(pos.Y), pos.X, WeightOf(z)));
         }
-        lawn._mowers.AddRange(level.World.Scene.FindComponents<xiaotuiche>());
+        lawn._mowers.AddRange(world.Live<xiaotuiche>());
         return lawn;
     }
 

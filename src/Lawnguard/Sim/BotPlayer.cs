@@ -27,6 +27,8 @@ public sealed class BotPlayer : ISimPlayer
     private readonly Dictionary<sun, float> _hovered = new();
     private readonly HashSet<xiaotuiche> _mowersClicked = new();
     private readonly Dictionary<(int lane, int column), float> _avoid = new();
+    private readonly AllPlants?[] _rackPlants = new AllPlants?[全局代码.CardCount];
+    private readonly long[] _rackProbeAt = new long[全局代码.CardCount];
     private World? _world;
     private ScriptedInput? _input;
     private LevelDriver? _level;
@@ -96,7 +98,7 @@ public sealed class BotPlayer : ISimPlayer
         // A picker with fewer than nine cards cannot fill the rack, so the start button refuses; the
         // battle is begun the way a skipped opening begins it, with the cards already picked.
         _skipped = true;
-        int picked = Enumerable.Range(0, 全局代码.CardCount).Count(n => _level.RackPlant(n) != null);
+        int picked = Enumerable.Range(0, 全局代码.CardCount).Count(n => RackPlant(n) != null);
         _report.Notes.Add($"the picker offers {pickers.Count} cards, so the rack holds {picked} of 9 and start refuses; the battle was begun without the start button");
         _level.SkipOpening(Array.Empty<string>());
     }
@@ -127,13 +129,32 @@ public sealed class BotPlayer : ISimPlayer
         var list = new List<Card>();
         for (int n = 0; n < 全局代码.CardCount; n++)
         {
-            var plant = _level!.RackPlant(n);
+            var plant = RackPlant(n);
             if (plant == null) continue;
             var cover = n < c.blocks.Length ? c.blocks[n] : null;
             bool ready = cover == null || !cover.ActiveInHierarchy;
             list.Add(new Card(n, plant, BotCards.RoleOf(plant), ready));
         }
         return list;
+    }
+
+    /// <summary>
+    /// The rack plant of a slot, as the card shows it. The rack does not change in battle, so the
+    /// plant found once is kept while it stays in its rack row; an empty slot is probed again only
+    /// every half second (a probe between frames brings the whole physics world up to date).
+    /// </summary>
+    private AllPlants? RackPlant(int slot)
+    {
+        var known = _rackPlants[slot];
+        if (known != null && known.SceneObject.ActiveInHierarchy)
+        {
+            var p = known.Transform.Position;
+            if (p.X > AllPlants.RackX && MathF.Abs(p.Y - 全局代码.RackRowY(slot)) < 全局代码.RackProbeRadius) return known;
+        }
+        long frame = _world!.Clock.FrameCount;
+        if (known == null && frame < _rackProbeAt[slot]) return null;
+        _rackProbeAt[slot] = frame + 30;
+        return _rackPlants[slot] = _level!.RackPlant(slot);
     }
 
     /// <summary>Passes the cursor over the next sun token in view that it has not tried in the last 0.4 s.</summary>
@@ -143,7 +164,7 @@ public sealed class BotPlayer : ISimPlayer
         if (cam == null) return false;
         var view = cam.WorldRect;
         float now = _world.Clock.Time;
-        foreach (var token in _level!.Tokens())
+        foreach (var token in _world.Live<sun>())
         {
             if (token.hasbeencollected) continue;
             var p = token.Transform.Position.XY();

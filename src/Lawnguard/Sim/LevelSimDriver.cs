@@ -15,6 +15,9 @@ public sealed class LevelSimDriver : ISimGameDriver
     private readonly NullSimDriver _none = new();
     private LevelDriver? _level;
     private SimObserver? _observer;
+    private SimCounter? _counter;
+    private LiveSet<Lose>? _lose;
+    private LiveSet<ZombiesCome>? _spawners;
 
     public LevelSimDriver(World world) { World = world; }
 
@@ -27,6 +30,9 @@ public sealed class LevelSimDriver : ISimGameDriver
         // The level's layers (and so its contacts and layer tests) come from the project settings.
         if (world.Content is ContentLibrary content) content.ApplyTo(world);
         _level = new LevelDriver(world);
+        _counter ??= new SimCounter(world);
+        _lose = world.Live<Lose>();
+        _spawners = world.Live<ZombiesCome>();
         if (_level.Controller == null) return;
         var o = world.CreateObject("sim observer");
         _observer = o.AddComponent<SimObserver>();
@@ -94,8 +100,9 @@ public sealed class LevelSimDriver : ISimGameDriver
         get
         {
             if (!HasLevel) return _none.Outcome;
-            if (World.Scene.FindComponents<Lose>().Any(l => l.islosed)) return SimOutcome.Lost;
-            if (World.Scene.FindComponents<ZombiesCome>().Any(z => z.win != null && z.win.ActiveSelf)) return SimOutcome.Won;
+            // The house and the spawner are read from the world's live sets, not found in the scene each frame.
+            foreach (var l in _lose!) if (l.islosed) return SimOutcome.Lost;
+            foreach (var z in _spawners!) if (z.win != null && z.win.ActiveSelf) return SimOutcome.Won;
             return SimOutcome.Running;
         }
     }
@@ -133,14 +140,7 @@ public sealed class LevelSimDriver : ISimGameDriver
         }
     }
 
-    public void ReadCounts(SimCounts into)
-    {
-        if (_observer == null) return;
-        into.ZombiesSpawned = _observer.ZombiesSeen;
-        into.ZombiesKilled = _observer.ZombiesGone;
-        into.PlantsPlanted = _observer.PlantsSeen;
-        into.PlantsLost = _observer.PlantsGone;
-    }
+    public void ReadCounts(SimCounts into) => _counter?.Read(into);
 
     /// <summary>Pools report through their public int fields countAll, countActive and countInactive.</summary>
     public void ReadPools(IDictionary<string, SimPool> into)
@@ -163,29 +163,18 @@ public sealed class LevelSimDriver : ISimGameDriver
 }
 
 /// <summary>
-/// A sim run's own object: counts the plants and zombies that appear and go, and sets a script's sun
-/// when the battle begins.
+/// A sim run's own object: sets a script's sun when the battle begins.
 /// </summary>
 public sealed class SimObserver : Behaviour
 {
     public LevelDriver? Driver;
     public int? PendingSun;
-    public int PlantsSeen, PlantsGone, ZombiesSeen, ZombiesGone;
-
-    private readonly HashSet<SceneObject> _plants = new(), _zombies = new();
 
     public override void Update()
     {
         base.Update();
-        if (Driver == null) return;
-        if (PendingSun is { } s && Driver.Controller is { gamestart: true })
-        {
-            Driver.Sun = s;
-            PendingSun = null;
-        }
-        foreach (var p in Driver.LawnPlants()) if (_plants.Add(p.SceneObject)) PlantsSeen++;
-        PlantsGone += _plants.RemoveWhere(o => o == null);
-        foreach (var z in Scene.FindComponents<AllZombies>()) if (_zombies.Add(z.SceneObject)) ZombiesSeen++;
-        ZombiesGone += _zombies.RemoveWhere(o => o == null);
+        if (PendingSun is not { } s || Driver?.Controller is not { gamestart: true }) return;
+        Driver.Sun = s;
+        PendingSun = null;
     }
 }
