@@ -25,6 +25,10 @@ public static class BotCards
     private static readonly (BotRole role, int count)[] s_rackPlan =
         [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 2), (BotRole.Instant, 2), (BotRole.Close, 1), (BotRole.Carrier, 1)];
 
+    /// <summary>The rack plan of a lawn whose carrier is already picked.</summary>
+    private static readonly (BotRole role, int count)[] s_carrierRackPlan =
+        [(BotRole.Sun, 1), (BotRole.Shooter, 3), (BotRole.Wall, 1), (BotRole.Instant, 2), (BotRole.Close, 1)];
+
     public static BotRole RoleOf(AllPlants? plant)
     {
         if (plant == null) return BotRole.Other;
@@ -63,12 +67,17 @@ public static class BotCards
             var carrier = pool.FirstOrDefault(o => RoleOf(o.plant) == BotRole.Carrier && o.plant!.mode == kind);
             if (carrier.template != null && !chosen.Contains(carrier.template)) chosen.Add(carrier.template);
         }
-        foreach (var (role, count) in s_rackPlan)
+        // A lawn that needs carriers pays for one under every plant: its rack gives the carrier's slot and
+        // the second sun producer's to a close-range plant and a second instant killer, and its one wall is
+        // the cheap one.
+        bool carriers = chosen.Count > 0;
+        foreach (var (role, planned) in carriers ? s_carrierRackPlan : s_rackPlan)
         {
-            var ofRole = pool.Where(o => RoleOf(o.plant) == role && !chosen.Contains(o.template))
-                .OrderByDescending(o => Strength(o.plant!))
-                .ThenBy(o => o.plant!.suncost)
-                .Take(count);
+            var ofRole = pool.Where(o => RoleOf(o.plant) == role && !chosen.Contains(o.template));
+            ofRole = carriers && role == BotRole.Wall
+                ? ofRole.OrderBy(o => o.plant!.suncost)
+                : ofRole.OrderByDescending(o => Strength(o.plant!)).ThenBy(o => o.plant!.suncost);
+            ofRole = ofRole.Take(planned);
             foreach (var o in ofRole) if (chosen.Count < 全局代码.CardCount) chosen.Add(o.template);
         }
         foreach (var o in pool)

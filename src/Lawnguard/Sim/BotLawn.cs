@@ -158,7 +158,8 @@ public sealed class BotLawn
     public IEnumerable<int> LanesBySunNeed() =>
         Enumerable.Range(1, Lanes).OrderBy(SunIn).ThenBy(NeedsCarriers).ThenBy(MiddleFirst);
 
-    private int NeedsCarriers(int lane) => _level.Tile(lane, 1) is { } t && t.origionalmode is 1 or 2 ? 1 : 0;
+    /// <summary>True when the lane's tiles take plants only on a lily pad or pot (water, roof).</summary>
+    public bool NeedsCarriers(int lane) => _level.Tile(lane, 1) is { } t && t.origionalmode is 1 or 2;
 
     private float MiddleFirst(int lane) => MathF.Abs(lane - (Lanes + 1) / 2f);
 

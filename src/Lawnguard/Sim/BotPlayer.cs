@@ -36,6 +36,8 @@ public sealed class BotPlayer : ISimPlayer
     private List<Card>? _cards;
     private int _nextPick, _settle;
     private float _battleStart = -1;
+    /// <summary>The plant that a freshly planted lily pad or pot was laid for, its tile, and until when it is worth waiting for.</summary>
+    private (int slot, int lane, int column, float until)? _onCarrier;
     private bool _skipped;
     private string _scene = "";
 
@@ -118,6 +120,7 @@ public sealed class BotPlayer : ISimPlayer
         var cards = _cards = ReadCards(c);
         int sun = _level!.Sun;
         float t = _world!.Clock.Time - _battleStart;
+        if (PlantOnCarrier(lawn, cards, sun)) return;
         if (Overrun(lawn)) return;
         if (Emergency(lawn, cards, sun)) return;
         if (Defend(lawn, cards, sun, t)) return;
@@ -260,7 +263,7 @@ public sealed class BotPlayer : ISimPlayer
         int fewest = Enumerable.Range(1, lawn.Lanes).Min(lawn.Attackers);
         foreach (int lane in lawn.LanesByDanger().OrderBy(lawn.Attackers))
             if (lawn.Attackers(lane) == fewest)
-                return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < 2);
+                return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < (lawn.NeedsCarriers(lane) ? 1 : 2));
         return false;
     }
 
@@ -299,6 +302,23 @@ public sealed class BotPlayer : ISimPlayer
         return false;
     }
 
+    /// <summary>
+    /// The plant a lily pad or pot was just laid for goes onto it as soon as its card is ready and
+    /// paid for, so that the carrier is not left empty while the plant goes elsewhere.
+    /// </summary>
+    private bool PlantOnCarrier(BotLawn lawn, List<Card> cards, int sun)
+    {
+        if (_onCarrier is not { } next) return false;
+        if (_world!.Clock.Time > next.until || !lawn.CarrierOn(next.lane, next.column)) { _onCarrier = null; return false; }
+        var card = cards.FirstOrDefault(k => k.Slot == next.slot);
+        if (card == null) { _onCarrier = null; return false; }
+        if (!card.Ready || card.Cost > sun || _hand.Busy) return true; // saving up for it
+        if (!lawn.CanPlant(next.lane, next.column, card.Plant)) { _onCarrier = null; return false; }
+        _onCarrier = null;
+        _avoid.Remove((next.lane, next.column));
+        return TryPlant(card, lawn, next.lane, next.column);
+    }
+
     /// <summary>A wall worn below a quarter of its health, in a lane whose nearest zombie is not at it yet: dig it up and plant a fresh one.</summary>
     private void RefreshWalls(BotLawn lawn, List<Card> cards, int sun, 全局代码 c)
     {
@@ -334,7 +354,9 @@ public sealed class BotPlayer : ISimPlayer
             int kind = lawn.CarrierNeeded(lane, column, card.Plant);
             if (kind == 0 || _cards == null) return false;
             var carrier = _cards.FirstOrDefault(c => c.Role == BotRole.Carrier && c.Plant.mode == kind && c.Ready && c.Cost <= _level!.Sun);
-            return carrier != null && carrier != card && TryPlant(carrier, lawn, lane, column);
+            if (carrier == null || carrier == card || !TryPlant(carrier, lawn, lane, column)) return false;
+            _onCarrier = (card.Slot, lane, column, w.Clock.Time + 6f);
+            return true;
         }
         var button = w.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == card.Slot)?.GetComponent<UiButton>();
         if (button == null || !button.SceneObject.ActiveInHierarchy) return false;
