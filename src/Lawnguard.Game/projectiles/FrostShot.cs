@@ -1,23 +1,50 @@
 namespace Lawnguard.Game;
 
 /// <summary>
-/// What the frost mushroom's two finishing shots share: they fly right at <c>speed</c> for
-/// <c>distance</c> and then vanish, and they only ever touch a zombie they can finish, one whose
-/// health is at most their damage (a zombie already dead is left alone).
+/// What the frost mushroom's two finishing shots share: they fly right at <see cref="speed"/> for
+/// <see cref="distance"/> and then vanish, and they only ever touch a zombie they can finish, one whose
+/// health is at most their <see cref="damage"/> (a zombie already dead is left alone). Such a zombie
+/// takes the damage (<see cref="AllZombies.TakeHit"/>) and the shot adds its own effect
+/// (<see cref="Finished"/>); any other zombie is not touched and the shot flies on.
+/// <para>Relies on: a trigger collider and a kinematic body (<see cref="rb"/>).</para>
 /// </summary>
-public static class FrostShot
+public abstract class FrostShot : Behaviour
 {
-    /// <summary>Creation: the flight to the right; returns the x at which the shot is gone.</summary>
-    public static float Launch(Behaviour shot, Rigidbody2D? rb, float speed, float distance)
+    public AllZombies? hitzombies;
+    public float damage;
+    public float speed;
+    public float distance;
+    public Rigidbody2D? rb;
+    public float startx;
+
+    public override void Start()
     {
+        base.Start();
+        rb ??= GetComponent<Rigidbody2D>();
         if (rb != null) rb.velocity = new Vector2(speed, 0);
-        return shot.Transform.Position.X + distance;
+        startx = Transform.Position.X + distance;
     }
 
-    /// <summary>The zombie of a contact when this shot can finish it, else null.</summary>
-    public static AllZombies? Finishable(Collider2D other, float damage)
+    public override void Update()
     {
-        var zombie = other.SceneObject.GetComponentInParent<AllZombies>();
-        return zombie != null && zombie.HPzom > 0 && zombie.HPzom <= damage ? zombie : null;
+        base.Update();
+        if (Transform.Position.X > startx) Destroy(SceneObject);
     }
+
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        base.OnTriggerEnter(other);
+        if (!Reaches(other.SceneObject)) return;
+        var zombie = other.SceneObject.GetComponentInParent<AllZombies>();
+        if (zombie == null || zombie.HPzom <= 0 || zombie.HPzom > damage) return;
+        hitzombies = zombie;
+        zombie.TakeHit(new Hit { Damage = damage });
+        Finished(zombie);
+    }
+
+    /// <summary>Is the touching object one this shot can hit at all?</summary>
+    protected abstract bool Reaches(SceneObject other);
+
+    /// <summary>The shot's own effect on a zombie it has just finished.</summary>
+    protected abstract void Finished(AllZombies zombie);
 }

@@ -57,6 +57,10 @@ public static class PoolMaker
         return asker.Instantiate(prefab!, at);
     }
 
+    /// <summary>The counts a pool behaviour mirrors for inspection: all made, active, inactive (all 0 without a pool).</summary>
+    public static (int All, int Active, int Inactive) Counts<T>(ObjectPool<T>? pool) where T : class =>
+        pool == null ? (0, 0, 0) : (pool.CountAll, pool.CountActive, pool.CountInactive);
+
     /// <summary>True when the template is set; otherwise logs the content mistake once.</summary>
     public static bool CanMake(Behaviour owner, SceneObject? template, string templateField)
     {

@@ -24,10 +24,7 @@ public class ThrowThingsPool : Behaviour
     public override void Update()
     {
         base.Update();
-        if (thisThrowthingpool == null) return;
-        countAll = thisThrowthingpool.CountAll;
-        countActive = thisThrowthingpool.CountActive;
-        countInactive = thisThrowthingpool.CountInactive;
+        if (thisThrowthingpool != null) (countAll, countActive, countInactive) = PoolMaker.Counts(thisThrowthingpool);
     }
 
     /// <summary>Hands out a part at (x, y, z).</summary>

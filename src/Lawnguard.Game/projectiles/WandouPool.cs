@@ -34,10 +34,7 @@ public class WandouPool : Behaviour
     public override void Update()
     {
         base.Update();
-        if (Wandoubulletpool == null) return;
-        countAll = Wandoubulletpool.CountAll;
-        countActive = Wandoubulletpool.CountActive;
-        countInactive = Wandoubulletpool.CountInactive;
+        if (Wandoubulletpool != null) (countAll, countActive, countInactive) = PoolMaker.Counts(Wandoubulletpool);
     }
 
     /// <summary>

@@ -185,10 +185,10 @@ public sealed class SpikeTests
         var lawn = new DefenceLawn();
         var pool = lawn.Copy("Gangdicipool", new Vector3(40, 40, 0)).GetComponent<GangdiciPool>()!;
         lawn.Frames(1);
-        var pulse = pool.Gangdicibulletpool!.Get();
+        var pulse = pool.Plain!.Get();
         pulse.Returnpool();
         pulse.isspecial = true;
-        var special = pool.Gangdicibulletpool.Get();
+        var special = pool.Plain.Get();
         Assert.Same(pulse, special);
         lawn.Seconds(0.5f);
         Assert.True(special.SceneObject.ActiveSelf);
