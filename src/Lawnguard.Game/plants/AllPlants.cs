@@ -134,8 +134,8 @@ public class AllPlants : Behaviour
     /// <summary>Recomputes the drawing order from the current height: lower plants draw in front.</summary>
     public void ChangeSpriteLayer()
     {
-        orderinlayer = Transform.Position.Y * 100 + 50 + Random.Range(-10, 10);
-        if (spriteRenderer != null) spriteRenderer.sortingOrder = -(int)MathF.Truncate(orderinlayer);
+        orderinlayer = DrawOrder.Key(Transform.Position.Y, 50 + Random.Range(-10, 10));
+        if (spriteRenderer != null) spriteRenderer.sortingOrder = DrawOrder.Sorting(orderinlayer);
         if (hasimage && imagespr != null && spriteRenderer != null) imagespr.sortingOrder = spriteRenderer.sortingOrder;
         OrderParts();
     }

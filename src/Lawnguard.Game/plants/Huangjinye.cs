@@ -22,7 +22,7 @@ public class Huangjinye : AllPlants
     public override void Awake()
     {
         base.Awake();
-        if (spr != null) spr.sortingOrder = -(int)MathF.Truncate(orderinlayer);
+        if (spr != null) spr.sortingOrder = DrawOrder.Sorting(orderinlayer);
         if (Transform.Position.X < LawnX) Invoke(nameof(disablecoll), 1f);
     }
 

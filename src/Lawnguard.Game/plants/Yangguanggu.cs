@@ -27,7 +27,7 @@ public class Yangguanggu : AllPlants
     {
         base.Awake();
         wholescp = LevelRefs.Of(World).Controller;
-        if (yangguanggu != null) yangguanggu.sortingOrder = -(int)MathF.Truncate(orderinlayer);
+        if (yangguanggu != null) yangguanggu.sortingOrder = DrawOrder.Sorting(orderinlayer);
         rand = Random.Range(mintime, maxtime);
         (x, y, z) = GetCurrentPosition();
         if (x < RackX && y > -15 && istwo)

@@ -81,7 +81,8 @@ public class ZombieeatPool : Behaviour
         {
             if ((uint)number < (uint)sprites.Length) renderer.sprite = sprites[number];
             else MissingEntry(nameof(sprites), number, sprites.Length);
-            renderer.sortingOrder = 80 - 100 * (int)MathF.Truncate(y);
+            // Dropped parts sort by whole units of height (the height is cut to an integer first).
+            renderer.sortingOrder = DrawOrder.At(MathF.Truncate(y), -80);
         }
         part.starty = y;
     }

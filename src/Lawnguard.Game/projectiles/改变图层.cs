@@ -25,7 +25,7 @@ public class 改变图层 : Behaviour
         base.OnEnable();
         sprite ??= GetComponent<SpriteRenderer>();
         float y = Transform.Position.Y;
-        if (sprite != null) sprite.sortingOrder = -(int)MathF.Truncate(y * 100 - 25 - change);
+        if (sprite != null) sprite.sortingOrder = DrawOrder.At(y, -25 - change);
         upmax = Find("upmax");
         downmax = Find("downmax");
         if (!canoutside && ((upmax != null && y > upmax.Position.Y + LineTolerance) || (downmax != null && y < downmax.Position.Y - LineTolerance)))

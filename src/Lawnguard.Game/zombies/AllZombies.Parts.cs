@@ -10,7 +10,7 @@ public partial class AllZombies
     /// <summary>Gives a part renderer its place relative to the zombie's drawing key (K − trunc(key)).</summary>
     protected void SetPartOrder(SpriteRenderer? part, int k)
     {
-        if (part != null) part.sortingOrder = k - (int)MathF.Truncate(orderinlayer);
+        if (part != null) part.sortingOrder = k + DrawOrder.Sorting(orderinlayer);
     }
 
     /// <summary>The renderer of a body-part child, placed at K relative to the drawing key.</summary>

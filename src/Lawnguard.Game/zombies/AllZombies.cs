@@ -126,8 +126,8 @@ public partial class AllZombies : Behaviour
         }
 
         orderinlayerrandom = Random.Range(0, 50);
-        orderinlayer = Transform.Position.Y * 100 - orderinlayerrandom;
-        beforeorder = (int)MathF.Truncate(orderinlayer);
+        orderinlayer = DrawOrder.Key(Transform.Position.Y, -orderinlayerrandom);
+        beforeorder = DrawOrder.Whole(orderinlayer);
         // Every part keeps its rig offset from the body; the main sprite sits at the key itself.
         foreach (var r in Allspr)
             if (r != null && r != sprite) r.sortingOrder -= beforeorder;
@@ -311,7 +311,7 @@ public partial class AllZombies : Behaviour
     /// <summary>Moves every part's sorting order by the change of the drawing key since the last time.</summary>
     public void Changelineandchangelayer()
     {
-        noworder = (int)MathF.Truncate(Transform.Position.Y * 100 - orderinlayerrandom);
+        noworder = DrawOrder.Whole(DrawOrder.Key(Transform.Position.Y, -orderinlayerrandom));
         int delta = beforeorder - noworder;
         foreach (var r in Allspr)
             if (r != null) r.sortingOrder += delta;

@@ -14,8 +14,8 @@ public class HuiJin : Behaviour
     {
         base.Awake();
         sprite ??= GetComponent<SpriteRenderer>();
-        orderinlayer = Transform.Position.Y * 100 - Random.Range(0, 50);
-        int order = -(int)MathF.Truncate(orderinlayer);
+        orderinlayer = DrawOrder.Key(Transform.Position.Y, -Random.Range(0, 50));
+        int order = DrawOrder.Sorting(orderinlayer);
         // The crumbling pieces keep their offsets from the ash body.
         foreach (var r in GetComponentsInChildren<SpriteRenderer>(true))
             if (r != sprite) r.sortingOrder += order;

@@ -15,7 +15,7 @@ public class ZombieFreezed : Behaviour
     {
         base.Awake();
         sprite ??= GetComponent<SpriteRenderer>();
-        orderinlayer = 30 - MathF.Truncate(Transform.Position.Y * 100);
+        orderinlayer = DrawOrder.At(Transform.Position.Y) + 30;
     }
 
     /// <summary>
