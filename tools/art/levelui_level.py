@@ -282,16 +282,43 @@ def lawn_area(d, x, y, w, h):
     d.path(f"M{x} {y} H{x + w} V{y + h} H{x} Z", "none", "#3f7a20", 3, 0.7)
 
 
-def day_background():
-    d = Doc(2600, 900, name="day")
+def draw_yard(d, sky):
+    """The day lawn's yard: sky strip, fence, lawn, flower bed, street and house."""
     d.path("M0 0 H2600 V900 H0 Z", "#79bf44")
-    d.path("M0 0 H2600 V60 H0 Z", d.lin([(0, "#9ddcf6"), (1, "#d4f1fb")], 0, 0, 0, 1))
+    d.path("M0 0 H2600 V60 H0 Z", d.lin(sky, 0, 0, 0, 1))
     draw_fence(d, 340, 1520, 36, 150)
     d.path("M340 140 H1520 V160 H340 Z", "#86c94c")
     lawn_area(d, 350, 160, 1161, 645)
     draw_flowerbed(d, 340, 1520, 805, 900)
     draw_street(d, 1511)
     draw_house(d, 0)
+
+
+def day_background():
+    d = Doc(2600, 900, name="day")
+    draw_yard(d, [(0, "#9ddcf6"), (1, "#d4f1fb")])
+    return d
+
+
+# Night: the same yard under a dark blue sky; a blue veil lowers and cools every colour, a moon and
+# a few stars sit in the sky strip, and the lit windows of the house glow through the veil.
+NIGHT_VEIL = "#0d1a40"
+NIGHT_L = "#3c6e4e"
+NIGHT_D = "#335f45"
+
+
+def night_background():
+    d = Doc(2600, 900, name="night")
+    draw_yard(d, [(0, "#0b1430"), (1, "#24345e")])
+    d.path("M0 0 H2600 V900 H0 Z", NIGHT_VEIL, opacity=0.55)
+    rnd = random.Random(21)
+    for _ in range(28):
+        d.path(circle_d(rnd.uniform(20, 2580), rnd.uniform(6, 54), rnd.uniform(1.2, 2.6)), "#fff8d8",
+               opacity=round(rnd.uniform(0.5, 0.95), 2))
+    d.path(circle_d(1180, 30, 24), "#fff3c4", opacity=0.25)  # halo
+    d.path(circle_d(1180, 30, 18), d.lin([(0, "#fffbe6"), (1, "#e8dca6")]), "#b8a86a", 2)
+    d.path(circle_d(1187, 25, 14), "#24345e", opacity=0.35)  # a crescent's shade
+    d.dab(1173, 24, 4, 2.5, -30, 0.5)
     return d
 
 
@@ -557,6 +584,9 @@ def build(root):
         "level/tile_water": tile_water(),
         "level/tile_roof": tile_roof(),
         "level/day_background": day_background(),
+        "level/night_background": night_background(),
+        "level/tile_night_light": tile_grass(NIGHT_L, 1),
+        "level/tile_night_dark": tile_grass(NIGHT_D, 2),
         "level/house": house(),
         "level/street": street(),
         "level/pool_background": pool_background(),

@@ -18,6 +18,7 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
     private static readonly string[] s_laneKeys = ["at", "parent", "sortingFromY"];
     private static readonly string[] s_markKeys = ["at", "parent"];
     private static readonly string[] s_tileKeys = ["odd", "with"];
+    private static readonly string[] s_withKeys = ["sortingFromY"];
 
     private YamlFile? _file;
     private YamlNode? _node;
@@ -87,7 +88,12 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
                 var pos = new Vector3(X(column), Y(lane), 0);
                 string Name(string pattern) => pattern.Replace("{lane}", Num(lane)).Replace("{column}", Num(column));
                 made.Add(Copy(kind.Tile, Name(kind.Tile.NameGiven ? kind.Tile.Name : "tile {lane}-{column}"), pos, (lane + column) % 2 == 1 ? kind.Odd : null));
-                if (kind.With is { } with) onTiles.Add(Copy(with, Name(with.Name), pos + (with.Position ?? Vector3.Zero)));
+                if (kind.With is { } with)
+                {
+                    var name = Name(with.Name);
+                    onTiles.Add(Copy(with, name, pos + (with.Position ?? Vector3.Zero)));
+                    if (kind.WithSorting is { } offset) after.Add((scope, _) => SortFromY(scope.Find(name, kind.WithFile!, kind.WithNode!), offset));
+                }
             }
 
         var geometry = new Dictionary<string, float>
@@ -168,8 +174,10 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
             probe.Add("set", oddNode);
             odd = planner.Plan(file, probe, "tile").Overrides;
         }
-        ObjectPlan? with = Key(file, node, "with") is { } w ? planner.Plan(file, w, null) : null;
-        return new TileKind(tile, odd, with);
+        var withNode = Key(file, node, "with");
+        ObjectPlan? with = withNode != null ? planner.Plan(file, withNode, null, s_withKeys) : null;
+        float? sorting = withNode != null && Key(file, withNode, "sortingFromY") is { } s ? (float)values.Plan(file, s, typeof(float), "sortingFromY").Create(null!)! : null;
+        return new TileKind(tile, odd, with, sorting, file, withNode);
     }
 
     private void Place(ObjectPlan plan, YamlFile file, YamlNode node, List<ObjectPlan> roots, Func<string, ObjectPlan?> findPlan)
@@ -242,5 +250,5 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
         return c;
     }
 
-    private sealed record TileKind(ObjectPlan Tile, List<OverridePlan>? Odd, ObjectPlan? With);
+    private sealed record TileKind(ObjectPlan Tile, List<OverridePlan>? Odd, ObjectPlan? With, float? WithSorting, YamlFile? WithFile, YamlNode? WithNode);
 }
