@@ -803,13 +803,15 @@ def mini_lawn(d, y0, rows, kinds):
                 col = "#5ac0e8" if (r + c) % 2 else "#4ab4e0"
             elif k == "roof":
                 col = "#c4623c" if (r + c) % 2 else "#b0573a"
+            elif k == "night":
+                col = lv.NIGHT_L if (r + c) % 2 == 0 else lv.NIGHT_D
             else:
                 col = LAWN_L if (r + c) % 2 == 0 else LAWN_D
             d.path(f"M{x} {f1(y0 + r * th)} h20 v{f1(th)} h-20 Z", col)
 
 
-def level_day():
-    d = Doc(220, 130, name="lvday")
+def level_day_base(name):
+    d = Doc(220, 130, name=name)
     d.path("M0 0 H220 V130 H0 Z", d.lin([(0, "#9ddcf6"), (1, "#d4f1fb")], 0, 0, 0, 1))
     d.path("M0 18 H220 V130 H0 Z", "#79bf44")
     mini_lawn(d, 24, 5, ["grass"] * 5)
@@ -817,6 +819,11 @@ def level_day():
     d.path("M0 0 H36 L34 10 H0 Z", "#8c4a32")
     d.path("M218 0 V130 H200 V0 Z", "#6c6f74")
     d.line("M209 4 V126", "#f2e7b8", 2)
+    return d
+
+
+def level_day():
+    d = level_day_base("lvday")
     sunflower_simple(d, 80, 52, 9)
     lv.sun_rays_into(d, 170, 26, 9, 15, 10, 1.5)
     lv.sun_disc(d, 170, 26, 9, glow=False)
@@ -847,6 +854,58 @@ def level_roof():
     d.path("M0 30 H20 V130 H0 Z", "#9fb9c9")
     d.path(ellipse_d(120, 80, 16, 7), "#8a5a34", DIRT_RIM, 1.5)  # a flower pot seen from above
     d.path(circle_d(120, 76, 7), d.shade(G1), G_RIM, 1.5)
+    return d
+
+
+def level_night():
+    d = Doc(220, 130, name="lvnight")
+    d.path("M0 0 H220 V130 H0 Z", d.lin([(0, "#0b1430"), (1, "#24345e")], 0, 0, 0, 1))
+    d.path("M0 18 H220 V130 H0 Z", "#3a6a3a")
+    mini_lawn(d, 24, 5, ["night"] * 5)
+    d.path("M0 0 H30 V130 H0 Z", d.shade("#8e98b0"), "#4a5068", 2)
+    d.path("M0 0 H36 L34 10 H0 Z", "#4a3040")
+    d.path("M218 0 V130 H200 V0 Z", "#3c3f4c")
+    for x, y in ((58, 5), (96, 11), (132, 4), (188, 9)):
+        d.path(circle_d(x, y, 1.4), "#fff8d8", opacity=0.9)
+    d.path(circle_d(170, 12, 8), d.lin([(0, "#fffbe6"), (1, "#e8dca6")]), "#b8a86a", 1.5)
+    d.path(circle_d(174, 9, 6), "#24345e", opacity=0.35)
+    # two small graves on the lawn
+    for gx, gy in ((150, 60), (126, 100)):
+        d.path(f"M{gx - 7} {gy + 10} V{gy - 2} Q{gx - 7} {gy - 10} {gx} {gy - 10} Q{gx + 7} {gy - 10} {gx + 7} {gy - 2} V{gy + 10} Z",
+               d.shade("#aeb0a8"), STONE_RIM, 1.5)
+        d.line(f"M{gx} {gy - 6} V{gy + 4} M{gx - 3} {gy - 3} H{gx + 3}", dark("#aeb0a8", 0.35), 1.5)
+    return d
+
+
+def level_stars():
+    d = level_day_base("lvstars")
+    sunflower_simple(d, 80, 52, 9)
+    star(d, 150, 44, 11)
+    star(d, 174, 70, 9)
+    star(d, 126, 78, 8)
+    return d
+
+
+def padlock():
+    d = Doc(40, 46, name="padlock")
+    d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
+    d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL, 3.5)
+    body = rrect_d(5, 20, 30, 23, 5)
+    d.shadow(body, 2, 2, 0.3)
+    d.path(body, d.lin([(0, "#ffd86a"), (1, "#d49a18")], 0, 0, 0.3, 1), "#8a5a08", 2.5)
+    d.path(circle_d(20, 29, 3.5), "#5a3a06")
+    d.path("M18.5 30 H21.5 L22.5 38 H17.5 Z", "#5a3a06")
+    d.dab(12, 25, 4, 2, -20, 0.55)
+    return d
+
+
+def tick_box(ticked):
+    d = Doc(36, 36, name="tickon" if ticked else "tickoff")
+    box = rrect_d(3, 3, 30, 30, 6)
+    d.path(box, d.shade(PAPER), PAPER_RIM, 2.5)
+    if ticked:
+        d.line("M9 19 L16 26 L28 9", "#2f7a22", 5)
+        d.line("M9 19 L16 26 L28 9", "#6ccf4a", 2)
     return d
 
 
@@ -896,6 +955,11 @@ def build(root):
         "ui/level_day": level_day(),
         "ui/level_pool": level_pool(),
         "ui/level_roof": level_roof(),
+        "ui/level_night": level_night(),
+        "ui/level_stars": level_stars(),
+        "ui/padlock": padlock(),
+        "ui/tick_on": tick_box(True),
+        "ui/tick_off": tick_box(False),
         "ui/loading_frame": loading_frame(),
         "ui/loading_fill": loading_fill(),
         "ui/fullscreen": fullscreen(),

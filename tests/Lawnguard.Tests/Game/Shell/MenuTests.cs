@@ -69,8 +69,8 @@ public class MenuTests
         h.Key(Key.Space);
         Assert.Equal(1f, h.World.Clock.TimeScale);
         Assert.Empty(h.Errors);
-        var buttons = LevelHarness.Load("LevelChoose").World.Scene.FindComponents<UiButton>();
-        Assert.Contains(buttons, b => b.onClick.Any(c => c.method == nameof(LevelChoose.OnButtonClick) && c.argument == level));
+        var buttons = LevelHarness.Load("LevelChoose").World.Scene.FindComponents<LevelButton>();
+        Assert.Contains(buttons, b => b.levelname == level && b.GetComponent<UiButton>()!.onClick.Any(c => c.method == nameof(LevelButton.Choose)));
     }
 
     [Theory]

@@ -56,6 +56,7 @@ public class ScreensTests
     [InlineData("day button", "day")]
     [InlineData("pool button", "pool")]
     [InlineData("roof button", "roof")]
+    [InlineData("night button", "night")]
     public void Every_level_of_the_build_list_has_its_button(string button, string level)
     {
         using var h = LevelHarness.Load("LevelChoose");
