@@ -8,6 +8,10 @@ namespace Lawnguard.Game;
 /// came to rest the battle music starts and <see cref="gamestart"/> is set here and on the controller.
 /// <para>Moves in fixed physics steps. The card strip and the picker are screen UI: their "x" is the
 /// anchored x of their UI element (the transform's x for a world object).</para>
+/// <para>The picker's frame (<see cref="xinghuiUI"/>) and its plant buttons (<see cref="chooseplants"/>)
+/// move as one piece with the card strip: both show when the strip starts to slide in, ride along
+/// at the strip's offset from its resting place, and fly away together when the battle is started,
+/// so the buttons never float without their frame.</para>
 /// </summary>
 public sealed class maincamera : Behaviour
 {
@@ -45,10 +49,18 @@ public sealed class maincamera : Behaviour
     /// <summary>How fast the picker flies away, per second (screen pixels, or world units for a world object).</summary>
     private const float FlyAwaySpeed = 2000f;
 
+    /// <summary>Resting x of the picker frame and of the plant buttons, taken when the level starts.</summary>
+    private float _pickerHomeX, _gridHomeX;
+    private bool _homesTaken;
+
+    /// <summary>True once the card strip and the picker have slid into place.</summary>
+    public bool PickerInPlace => usefour;
+
     public override void Start()
     {
         base.Start();
         wholescp = LevelRefs.Of(World).Controller;
+        TakeHomes();
         SoundMusic.InstanceMusic(World)?.PlayChooseplant();
         Invoke(nameof(movecamera), starttime);
         Time.TimeScale = 1;
@@ -58,7 +70,11 @@ public sealed class maincamera : Behaviour
     {
         base.FixedUpdate();
         float dt = Time.DeltaTime;
-        if (startup && chooseplants != null) FlyAway(chooseplants, dt);
+        if (startup)
+        {
+            if (chooseplants != null) FlyAway(chooseplants, dt);
+            if (xinghuiUI is { ActiveSelf: true }) FlyAway(xinghuiUI, dt);
+        }
         if (wholescp != null) finishchoose = !wholescp.choosetime;
         if (!finishchoose && canmovecamera) FirstPan(dt);
         if (finishmovecamera && !useonce)
@@ -66,6 +82,8 @@ public sealed class maincamera : Behaviour
             useonce = true;
             caidan?.SetActive(true);
             chooseplants?.SetActive(true);
+            xinghuiUI?.SetActive(true);
+            FollowStrip();
         }
         if (finishchoose && !usetiwce)
         {
@@ -148,7 +166,8 @@ public sealed class maincamera : Behaviour
         jiansu?.SetActive(true);
         xiaotuichemen?.SetActive(true);
         chanzi?.SetActive(true);
-        if (kacaoUI != null && xinghuiUI != null) { SetX(kacaoUI, GetX(xinghuiUI) - 1); kacaoUI.SetActive(true); }
+        TakeHomes();
+        if (kacaoUI != null && xinghuiUI != null) { SetX(kacaoUI, StripRestX); kacaoUI.SetActive(true); }
         usefour = true;
         Invoke(nameof(PlayBGM), delay);
     }
@@ -184,16 +203,38 @@ public sealed class maincamera : Behaviour
     private void SlideCardStrip(float dt)
     {
         if (kacaoUI == null || xinghuiUI == null) { usefour = true; return; }
-        float target = GetX(xinghuiUI) - 1;
+        float target = StripRestX;
         if (GetX(kacaoUI) < target)
         {
             kacaoUI.SetActive(true);
             SetX(kacaoUI, MathF.Min(GetX(kacaoUI) + kacaospeed * dt, target));
+            FollowStrip();
             if (GetX(kacaoUI) < target) return;
         }
         SetX(kacaoUI, target);
+        FollowStrip();
         xinghuiUI.SetActive(true);
         usefour = true;
+    }
+
+    /// <summary>Where the card strip comes to rest: 1 left of the picker frame's resting x.</summary>
+    private float StripRestX => _pickerHomeX - 1;
+
+    private void TakeHomes()
+    {
+        if (_homesTaken) return;
+        _homesTaken = true;
+        if (xinghuiUI != null) _pickerHomeX = GetX(xinghuiUI);
+        if (chooseplants != null) _gridHomeX = GetX(chooseplants);
+    }
+
+    /// <summary>Puts the picker frame and the plant buttons at the card strip's offset from its resting place.</summary>
+    private void FollowStrip()
+    {
+        if (kacaoUI == null) return;
+        float offset = MathF.Min(GetX(kacaoUI) - StripRestX, 0);
+        if (xinghuiUI != null) SetX(xinghuiUI, _pickerHomeX + offset);
+        if (chooseplants != null) SetX(chooseplants, _gridHomeX + offset);
     }
 
     private static void FlyAway(SceneObject panel, float dt)

@@ -5,7 +5,8 @@ namespace Lawnguard.Game;
 /// row (a live rack plant at x 45, its ghost image at x 50, its card picture at x 55); pressing it
 /// again takes the card out of the rack. A card taken out through the card strip frees the button
 /// again. The button is dimmed while its plant is in the rack; <see cref="Show"/> fills the
-/// description panel.
+/// description panel, on a click and as soon as the cursor comes over the button, so a player can
+/// read about a plant before taking it.
 /// </summary>
 public sealed class singlechoose : Behaviour
 {
@@ -30,12 +31,15 @@ public sealed class singlechoose : Behaviour
     public UiImage? displayimage;
 
     private readonly List<Collider2D> _hits = new();
+    private UiButton? _button;
+    private bool _hovered;
 
     public override void Start()
     {
         base.Start();
         globalScript ??= LevelRefs.Of(World).Controller;
         image ??= GetComponent<UiImage>();
+        _button = GetComponent<UiButton>();
     }
 
     public override void Update()
@@ -45,6 +49,9 @@ public sealed class singlechoose : Behaviour
         dijige = globalScript.minFalseIndex;
         if (choosepos.X > AllPlants.RackX && Physics.OverlapCircle(imagepos.XY(), radious) == null) Forget();
         if (image != null) image.color = canbetouched ? normolcolor : darkcolor;
+        bool hovered = _button != null && _button.IsHovered;
+        if (hovered && !_hovered) Show();
+        _hovered = hovered;
     }
 
     /// <summary>The button's click: pick the plant into the rack, or take it out again.</summary>

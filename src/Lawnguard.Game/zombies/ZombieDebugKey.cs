@@ -4,7 +4,8 @@ namespace Lawnguard.Game;
 /// A developer's key for trying zombies out in the window before the wave spawner sends them: Z with
 /// the cursor over a lane makes a <see cref="zombie"/> (an ordinary walker) just right of the lawn in
 /// that lane. The lanes are the rows 1.29 apart from "upmax" down to "downmax"; the lawn's right end
-/// is "lastground". A cursor above or below the lawn makes nothing.
+/// is "lastground". A cursor above or below the lawn makes nothing. Like the player's shortcut keys it
+/// does nothing before the battle has begun (in the card picker, during the opening).
 /// </summary>
 public sealed class ZombieDebugKey : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class ZombieDebugKey : Behaviour
     public Key key = Key.Z;
 
     private SceneObject? _upmax, _downmax, _lastground;
+    private 全局代码? _controller;
 
     public override void Start()
     {
@@ -22,12 +24,14 @@ public sealed class ZombieDebugKey : Behaviour
         _upmax = Find("upmax");
         _downmax = Find("downmax");
         _lastground = Find("lastground");
+        _controller = LevelRefs.Of(World).Controller;
     }
 
     public override void Update()
     {
         base.Update();
         if (!Input.GetKeyDown(key) || zombie == null || _upmax == null || _downmax == null || _lastground == null) return;
+        if (_controller != null && !_controller.gamestart) return;
         if (LaneUnder(Input.MouseWorldPosition.Y) is not { } y) return;
         Instantiate(zombie, new Vector3(_lastground.Position.X + SpawnBeyondLawn, y, 0));
     }

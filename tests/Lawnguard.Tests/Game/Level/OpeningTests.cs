@@ -17,7 +17,8 @@ public sealed class OpeningTests
         Assert.True(h.Until(() => cam.finishmovecamera, 10));
         Assert.True(cam.Transform.Position.X > cam.rightmax);
         Assert.True(cam.chooseplants!.ActiveSelf);
-        Assert.True(h.Until(() => cam.xinghuiUI!.ActiveSelf, 5)); // the card strip slid in, then the picker frame shows
+        Assert.True(h.Until(() => cam.PickerInPlace, 5)); // the card strip and the picker slid in
+        Assert.True(cam.xinghuiUI!.ActiveSelf);
         Assert.Equal(cam.xinghuiUI!.GetComponent<UiElement>()!.anchoredPosition.X - 1, cam.kacaoUI!.GetComponent<UiElement>()!.anchoredPosition.X);
 
         h.Controller.choosetime = false; // as the start button does with nine cards
@@ -34,13 +35,57 @@ public sealed class OpeningTests
     }
 
     [Theory]
+    [InlineData("day")]
+    [InlineData("pool")]
+    [InlineData("roof")]
+    public void The_picker_frame_and_its_plant_buttons_slide_in_and_fly_away_as_one_piece(string level)
+    {
+        using var h = LevelHarness.Load(level);
+        var cam = h.Opening!;
+        var strip = cam.kacaoUI!.GetComponent<UiElement>()!;
+        var frame = cam.xinghuiUI!.GetComponent<UiElement>()!;
+        var grid = cam.chooseplants!.GetComponent<UiElement>()!;
+        var gridFromFrame = grid.anchoredPosition - frame.anchoredPosition;
+        int slideFrames = 0;
+        for (int i = 0; i < 60 * 12 && !cam.PickerInPlace; i++)
+        {
+            h.Frames(1);
+            Assert.Equal(cam.chooseplants.ActiveSelf, cam.xinghuiUI.ActiveSelf); // never the buttons without their frame
+            if (!cam.xinghuiUI.ActiveSelf) continue;
+            slideFrames++;
+            Assert.Equal(gridFromFrame, grid.anchoredPosition - frame.anchoredPosition);
+            Assert.Equal(strip.anchoredPosition.X + 1, frame.anchoredPosition.X, 3); // the strip rests 1 left of the frame
+        }
+        Assert.True(cam.PickerInPlace);
+        Assert.True(slideFrames > 5, $"the picker slid in over {slideFrames} frames");
+        var rest = frame.anchoredPosition;
+
+        foreach (var t in h.World.Scene.FindComponents<singlechoose>().Take(9).Select(b => b.thisbuttonsprefab!.Name).ToList())
+            Assert.True(h.Pick(t), t);
+        h.PressStart();
+        int flyFrames = 0;
+        for (int i = 0; i < 60 * 4 && cam.xinghuiUI.ActiveSelf; i++)
+        {
+            h.Frames(1);
+            if (!cam.xinghuiUI.ActiveSelf) break;
+            Assert.True(cam.chooseplants.ActiveSelf);
+            Assert.Equal(gridFromFrame.X, (grid.anchoredPosition - frame.anchoredPosition).X, 3);
+            Assert.Equal(gridFromFrame.Y, (grid.anchoredPosition - frame.anchoredPosition).Y, 3);
+            if (frame.anchoredPosition.Y < rest.Y) flyFrames++;
+        }
+        Assert.True(flyFrames > 3, $"the frame flew with the buttons for {flyFrames} frames");
+        Assert.True(frame.anchoredPosition.Y + frame.size.Y < 0, "gone above the screen before it is hidden");
+        Assert.Empty(h.Errors);
+    }
+
+    [Theory]
     [InlineData("wandousheshou")]
     [InlineData("jianguoqiang")]
     [InlineData("Yangguanggu")]
     public void The_description_panel_shows_the_price_of_the_plant_it_describes(string template)
     {
         using var h = LevelHarness.Load("day");
-        Assert.True(h.Until(() => h.Opening!.xinghuiUI!.ActiveSelf, 15));
+        Assert.True(h.Until(() => h.Opening!.PickerInPlace, 15));
         var price = h.World.Scene.Find("desc cost")!.GetComponent<UiText>()!;
         h.Frames(1);
         Assert.Equal("50 阳光 sun", price.text); // the panel opens on the sun-making flower
@@ -49,6 +94,29 @@ public sealed class OpeningTests
         Assert.True(h.Pick(template));
         h.Frames(1);
         Assert.Equal($"{cost} 阳光 sun", price.text);
+    }
+
+    [Theory]
+    [InlineData("day", "wandousheshou")]
+    [InlineData("day", "CherryBoom")]
+    [InlineData("pool", "Lianye")]
+    [InlineData("roof", "jianguoqiang")]
+    public void The_description_panel_follows_the_cursor_over_the_plant_buttons_without_a_click(string level, string template)
+    {
+        using var h = LevelHarness.Load(level);
+        Assert.True(h.Until(() => h.Opening!.PickerInPlace, 15));
+        var button = h.World.Scene.FindComponents<singlechoose>().Single(b => b.thisbuttonsprefab!.Name == template);
+        var name = button.Name!;
+        Assert.NotEqual(button.Namest, name.text);
+        h.Input.MouseScreenPosition = button.GetComponent<UiButton>()!.ScreenRect.Center;
+        h.Frames(2);
+        Assert.Equal(button.Namest, name.text);
+        Assert.Same(button.plant, button.displayimage!.sprite);
+        Assert.True(button.canbetouched, "hovering picks nothing");
+        h.Input.MouseScreenPosition = new Vector2(1500, 850); // off the picker: the panel keeps the last plant
+        h.Frames(2);
+        Assert.Equal(button.Namest, name.text);
+        Assert.Empty(h.Errors);
     }
 
     [Theory]

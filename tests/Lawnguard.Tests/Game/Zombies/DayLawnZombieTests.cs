@@ -100,4 +100,29 @@ public class DayLawnZombieTests
         h.Frames(2);
         Assert.Empty(h.World.Scene.FindComponents<Putong>());
     }
+
+    [Fact]
+    public void Z_sends_nobody_while_the_player_picks_cards_or_before_the_battle_begins()
+    {
+        using var h = LevelHarness.Load("day");
+        Assert.True(h.Until(() => h.Opening!.xinghuiUI!.ActiveSelf, 15), "the picker is up");
+        h.MoveCursor(h.TilePoint(3, 5));
+        h.Key(Key.Z);
+        h.Frames(2);
+        Assert.Empty(h.World.Scene.FindComponents<Putong>());
+        foreach (var t in new[] { "SunFlower", "wandousheshou", "jianguoqiang", "CherryBoom", "PotatoMine", "Hanbinggu", "jiqiangshooter", "gaojianguo", "Yangguanggu" })
+            Assert.True(h.Pick(t), t);
+        h.PressStart();
+        Assert.True(h.Until(() => h.Opening!.maincameranolongermove, 10), "back on the lawn");
+        h.MoveCursor(h.TilePoint(3, 5));
+        h.Key(Key.Z);
+        h.Frames(2);
+        Assert.Empty(h.World.Scene.FindComponents<Putong>());
+        Assert.True(h.Until(() => h.Controller.gamestart, 5));
+        h.MoveCursor(h.TilePoint(3, 5));
+        h.Key(Key.Z);
+        h.Frames(2);
+        Assert.Single(h.World.Scene.FindComponents<Putong>());
+        Assert.Empty(h.Errors);
+    }
 }
