@@ -62,6 +62,30 @@ public class TipsAndPicturesTests
     }
 
     [Fact]
+    public void Every_tip_has_its_english_line_shown_under_it_and_the_fallback_has_one_too()
+    {
+        using var h = LevelHarness.Load("day");
+        h.SkipOpening("SunFlower");
+        h.Key(Key.Space);
+        var rand = h.World.Scene.AllObjects.Select(o => o.GetComponent<RandText>()).Single(r => r != null)!;
+        Assert.Equal(rand.texts.Count, rand.english.Count);
+        for (int i = 0; i < RandText.TipPlaces; i++)
+            Assert.Equal(string.IsNullOrEmpty(rand.texts[i]), string.IsNullOrEmpty(rand.english[i])); // an empty place is empty in both
+        Assert.All(rand.english.Take(RandText.TipPlaces).Where(t => t != ""), t => Assert.Matches("^[ -~]+$", t!)); // plain English, no Chinese left in
+        Assert.Equal(rand.english.Count(t => !string.IsNullOrEmpty(t)), rand.english.Where(t => !string.IsNullOrEmpty(t)).Distinct().Count());
+        var zh = rand.textUI!;
+        var en = rand.englishUI!;
+        for (int i = 0; i < 300; i++)
+        {
+            rand.Show();
+            int place = rand.texts.IndexOf(zh.text);
+            if (zh.text == RandText.Missing) Assert.Equal(RandText.MissingEnglish, en.text);
+            else Assert.Equal(rand.english[place], en.text);
+        }
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
     public void Each_showing_draws_a_place_uniformly_so_about_one_in_eleven_shows_the_fallback()
     {
         var tips = Enumerable.Range(0, 100).Select(i => (string?)("tip " + i)).ToArray();
