@@ -169,10 +169,16 @@ def button(kind="normal", w=200, h=64):
     return d
 
 
-def button_start():
-    d = Doc(220, 76, name="btnstart")
-    plank(d, 4, 8, 212, 58, 22, base="#b8743a", seed=4)
-    d.path(rrect_d(12, 15, 196, 44, 14), "none", "#ffd98a", 2, 0.6)
+def button_start(kind="normal"):
+    d = Doc(220, 76, name="btnstart" + kind)
+    base = "#b8743a"
+    if kind == "hover":  # the same warm glow round the plank as the other buttons' hover, a little stronger
+        base = light(base, 0.18)
+        d.path(rrect_d(3, 6, 214, 64, 25), "none", "#fff6c8", 6, 0.55)
+        d.path(rrect_d(2.5, 6, 215, 63, 25), "none", "#ffd84a", 3, 1)
+    plank(d, 4, 8, 212, 58, 22, base=base, seed=4)
+    d.path(rrect_d(12, 15, 196, 44, 14), "none", "#fff0b8" if kind == "hover" else "#ffd98a", 2.5 if kind == "hover" else 2,
+           0.9 if kind == "hover" else 0.6)
     # a vine over the top edge
     d.line("M20 12 Q60 0 110 10 T200 8", G_RIM, 6)
     d.line("M20 12 Q60 0 110 10 T200 8", G1, 3)
@@ -488,8 +494,8 @@ def lose_panel():
     d.line(f"M{bx - 40} {by - 10} q12 -8 18 4 t16 2 M{bx + 20} {by - 16} q10 6 20 -2 t12 10 "
            f"M{bx - 44} {by + 14} q14 6 24 -4 M{bx + 18} {by + 14} q12 8 28 0", "#a84a64", 2.5)
     d.dab(bx - 30, by - 22, 14, 6, -20, 0.5)
-    # a zombie hand reaching up from the lower right corner
-    hx, hy = 610, 446
+    # a zombie hand reaching up from the lower right corner, right of the buttons (which end at x 580)
+    hx, hy = 668, 446
     m = d.mark()
     arm = f"M{hx - 24} {hy + 10} L{hx - 18} {hy - 70} L{hx + 16} {hy - 74} L{hx + 22} {hy + 10} Z"
     d.path(arm, d.shade("#6b5a45"), "#3a2e20", 3)
@@ -502,11 +508,11 @@ def lose_panel():
     d.path(palm, d.shade(SKIN), SKIN_RIM, 3)
     d.line(f"M{hx - 12} {hy - 104} v6 M{hx - 2} {hy - 106} v6 M{hx + 8} {hy - 104} v6", SKIN_RIM, 1.8, 0.7)
     d.path(f"M{hx - 40} {hy + 12} Q{hx} {hy - 14} {hx + 40} {hy + 12} Z", d.shade(DIRT), DIRT_RIM, 3)
-    d.wrap(m, f"translate({hx} {hy}) scale(1.5) rotate(-12) translate({-hx} {-hy - 6})")
-    # a cracked tombstone corner on the left
-    d.path(f"M40 430 V330 Q40 290 90 290 Q140 290 140 330 V430 Z", d.shade("#8c8e86"), "#3a3c36", 3)
-    d.line("M90 310 V370 M72 330 H108", "#5a5c55", 6)
-    d.line("M124 300 l-8 14 l6 10", "#3a3c36", 2)
+    d.wrap(m, f"translate({hx} {hy}) scale(1.12) rotate(-6) translate({-hx} {-hy - 6})")
+    # a small cracked tombstone in the lower left corner, clear of the buttons (which begin at x 140)
+    d.path(f"M28 432 V362 Q28 330 62 330 Q96 330 96 362 V432 Z", d.shade("#8c8e86"), "#3a3c36", 3)
+    d.line("M62 346 V392 M48 362 H76", "#5a5c55", 5)
+    d.line("M86 338 l-6 11 l5 8", "#3a3c36", 2)
     return d
 
 
@@ -651,9 +657,7 @@ def pause_picture_fufu():
 
 def title():
     d = Doc(900, 340, name="title")
-    # sun peeking behind the badge
-    lv.sun_rays_into(d, 760, 88, 52, 92, 14, 3)
-    lv.sun_disc(d, 760, 88, 52, glow=False)
+    # (no sun of its own: the start screen's sky already has one, and a second read as a stray copy)
     # big leaves behind both ends
     for side in (-1, 1):
         bx = 450 + side * 360
@@ -738,8 +742,8 @@ def start_background():
            d.lin([(0, "#d8cfb8"), (1, "#b8ad94")], 0, 0, 0, 1), "#8a8068", 3)
     # a few flowers and a sunflower by the path
     sunflower_simple(d, 620, 650, 34)
-    for k in range(8):
-        fx = 820 + k * 90 + rnd.uniform(-20, 20)
+    for k in range(8):  # kept left of the full-screen button and its label (x 1280 on)
+        fx = 760 + k * 66 + rnd.uniform(-14, 14)
         fy = 820 + rnd.uniform(-30, 30)
         c = ["#ff6f7a", "#ffffff", "#ffd83a", "#b58cff"][k % 4]
         d.path(" ".join(circle_d(fx + math.cos(a) * 7, fy + math.sin(a) * 7, 6) for a in [i * 1.2566 for i in range(5)]),
@@ -919,6 +923,7 @@ def build(root):
         "ui/picker_panel": picker_panel(),
         "ui/description_panel": description_panel(),
         "ui/button_start": button_start(),
+        "ui/button_start_hover": button_start("hover"),
         "ui/button": button("normal"),
         "ui/button_hover": button("hover"),
         "ui/button_pressed": button("pressed"),
