@@ -45,18 +45,19 @@ def tile_grass(base, seed):
 
 
 def tile_water():
+    # One flat colour edge to edge and ripples kept inside the tile, so the pool reads as one sheet of
+    # water rather than a grid of tiles (no gradient from top to bottom, no rim line).
     d = Doc(T, T, name="water")
-    d.path(f"M0 0 H{T} V{T} H0 Z", d.lin([(0, "#6fcdf0"), (0.6, WATER), (1, "#3a9fcf")], 0.2, 0, 0.6, 1))
+    d.path(f"M0 0 H{T} V{T} H0 Z", WATER)
     rnd = random.Random(5)
     for i in range(6):
         x = rnd.uniform(10, 80)
         y = 14 + i * 19 + rnd.uniform(-3, 3)
         w = rnd.uniform(24, 38)
         d.line(f"M{f1(x)} {f1(y)} q{f1(w / 4)} -5 {f1(w / 2)} 0 t{f1(w / 2)} 0", "#c9f1ff" if i % 2 == 0 else "#2f8fbf",
-               2.5, 0.7 if i % 2 == 0 else 0.45)
-    d.dab(30, 24, 9, 3, -10, 0.35)
-    d.dab(96, 90, 6, 2, -10, 0.3)
-    d.path(f"M1 {T - 1} H{T - 1} V1", "none", WATER_RIM, 2, 0.3)
+               2.5, 0.6 if i % 2 == 0 else 0.35)
+    d.dab(30, 24, 9, 3, -10, 0.3)
+    d.dab(96, 90, 6, 2, -10, 0.25)
     return d
 
 
@@ -101,7 +102,10 @@ def tile_roof():
     d = Doc(T, T, name="roof")
     d.path(f"M0 0 H{T} V{T} H0 Z", dark(ROOF, 0.2))
     shingle_rows(d, 0, -10, T, T + 10, 4, 3, ROOF, rim=ROOF_RIM)
-    d.path(f"M1 {T - 1} H{T - 1} V1", "none", ROOF_RIM, 2, 0.3)
+    # the planting grid: a dark joint along the bottom and right edges and a light one along the top
+    # and left, so that side by side the tiles show a clear grid over the shingles
+    d.path(f"M1.5 {T - 1.5} H{T - 1.5} V1.5", "none", dark(ROOF_RIM, 0.2), 3, 0.75)
+    d.path(f"M1.5 {T - 3} V1.5 H{T - 3}", "none", light(ROOF, 0.45), 2, 0.6)
     return d
 
 
@@ -577,6 +581,106 @@ def mower():
     return rig
 
 
+def ground_shadow():
+    """The soft shadow under a plant or a zombie (100 x 36, centre pivot): scale it to the figure's foot."""
+    d = Doc(100, 36, name="groundshadow")
+    d.path(ellipse_d(50, 18, 48, 16), d.rad([(0, "#1c2a10", 0.42), (0.65, "#1c2a10", 0.28), (1, "#1c2a10", 0)]))
+    return d
+
+
+def ripple():
+    """Rings on the water round a swimming zombie's waist (150 x 56, centre pivot = the waterline at the
+    body's middle). The front half is a band of pool water with a light edge, drawn in front of the
+    body, so the cut at the waterline reads as the body going under."""
+    d = Doc(150, 56, name="ripple")
+    d.path(ellipse_d(75, 24, 70, 16), "none", "#e6f8ff", 3, 0.55)
+    d.path("M12 24 Q75 6 138 24 Q138 44 75 48 Q12 44 12 24 Z", d.lin([(0, light(WATER, 0.15)), (1, WATER)], 0, 0, 0, 1),
+           opacity=0.92)
+    d.path("M12 24 Q75 42 138 24", "none", "#f2fcff", 3.5, 0.9)
+    d.path(ellipse_d(75, 30, 62, 16), "none", "#c9f1ff", 2, 0.5)
+    d.dab(48, 30, 12, 2.5, 0, 0.45)
+    d.dab(110, 34, 8, 2, 0, 0.35)
+    return d
+
+
+def mower_water():
+    """The pool's lane guard: a small paddle boat with a skimmer net on its bow, facing right; the two
+    paddle wheels stand where the mower's wheels stand, so it uses the mower's rig and clips."""
+    rig = Rig("level", "mower_water")
+    body = Doc(130, 80, pivot=(62, 62), name="poolboatbody")
+    # skimmer net on a pole over the bow
+    body.line("M84 30 L122 12", "#5a3a20", 5)
+    body.line("M84 30 L122 12", "#a0683a", 2.5)
+    body.path("M112 8 Q128 6 128 20 Q126 32 114 26 Z", "#f3f7fa", METAL_RIM, 2, 0.85)
+    body.line("M114 12 L124 24 M118 9 L127 16 M113 18 L120 26", "#a9b6c0", 1.2, 0.8)
+    # hull
+    hull = "M8 44 H120 Q118 62 100 70 H30 Q12 64 8 44 Z"
+    body.shadow(hull, 3, 2, 0.16, "#1a4a6a")
+    body.shape(hull, "#f2f5f8", "#4a6a85", 3)
+    body.path("M12 52 H116", "none", "#2f7fc0", 6)
+    body.path("M12 52 H116", "none", "#5aa8e8", 3)
+    # cabin with a round window and a little flag
+    body.shape(rrect_d(34, 20, 44, 26, 7), "#f7c64a", "#9a6a08", 3)
+    body.path(circle_d(56, 32, 6.5), body.lin([(0, "#e0f6ff"), (1, "#8ec4e0")]), "#4a6a85", 2)
+    body.line("M40 20 V2", "#4a6a85", 2.5)
+    body.path("M40 3 L54 8 L40 13 Z", RED, RED_RIM, 1.5)
+    body.dab(30, 47, 14, 2.5, 0, 0.5)
+    # water at the waterline
+    body.path("M2 68 Q20 62 38 68 T74 68 T110 68 T128 68", "none", "#e6f8ff", 3, 0.8)
+    rig.part("body", body, (0.0, 0.14), 0)
+    wheel = Doc(34, 34, name="paddlewheel")
+    wheel.path(circle_d(17, 17, 14), wheel.rad([(0, "#ffd36a"), (1, "#e08a1a")], 0.4, 0.35, 0.7), "#8a4a00", 3)
+    for k in range(8):
+        a = math.radians(k * 45)
+        wheel.line(f"M{f1(17 + 5 * math.cos(a))} {f1(17 + 5 * math.sin(a))} L{f1(17 + 16 * math.cos(a))} {f1(17 + 16 * math.sin(a))}",
+                   "#8a4a00", 3)
+    wheel.path(circle_d(17, 17, 5), wheel.shade(METAL), METAL_RIM, 2)
+    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
+    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
+    rig.notes = [
+        "Paddle boat of a water lane, facing right (drives towards +x). Root = water surface under the hull centre.",
+        "Same rig as the lawn mower: body pivot = axle line; both paddle wheels share wheel.svg (spin while driving).",
+    ]
+    return rig
+
+
+def mower_roof():
+    """The roof's lane guard: a low sweeping cart with a round brush at the front and small hard
+    wheels, facing right; the same rig and clips as the lawn mower."""
+    rig = Rig("level", "mower_roof")
+    body = Doc(124, 76, pivot=(60, 62), name="roofcartbody")
+    slate = "#4f6f8a"
+    # handle
+    body.line("M26 40 L10 6", "#3b4046", 8)
+    body.line("M26 40 L10 6", "#c8a060", 4)
+    body.path(rrect_d(2, 0, 16, 10, 4), body.shade("#2e3338"), "#15181b", 2.5)
+    # the cart: a slate-blue box with a bucket of tiles
+    box = "M16 66 L20 36 Q22 28 32 28 H86 Q96 28 98 36 L102 66 Z"
+    body.shadow(box, 3, 2, 0.18)
+    body.shape(box, slate, dark(slate, 0.45), 3)
+    body.path("M22 42 H98", "none", light(slate, 0.35), 3, 0.6)
+    for x in (34, 52, 70):
+        body.shape(f"M{x} 28 Q{x + 8} 14 {x + 16} 28 Z", ROOF, ROOF_RIM, 2.5)
+    # the round brush at the front
+    body.shape(ellipse_d(108, 52, 14, 18), "#e8c25a", "#8a6a10", 3)
+    body.line("M100 38 l-4 -5 M106 35 l0 -6 M113 36 l4 -5 M120 44 l6 -2 M121 54 l6 0 M119 63 l6 3 M112 69 l3 5 M104 68 l-3 5",
+              "#8a6a10", 2.5)
+    body.path(circle_d(108, 52, 5), body.shade(METAL), METAL_RIM, 2)
+    body.dab(36, 34, 12, 3, 0, 0.45)
+    rig.part("body", body, (0.0, 0.14), 0)
+    wheel = Doc(26, 26, name="cartwheel")
+    wheel.path(circle_d(13, 13, 11), wheel.rad([(0, "#6a6f76"), (1, "#2b2f33")], 0.4, 0.35, 0.7), "#111417", 3)
+    wheel.path(circle_d(13, 13, 4.5), wheel.shade("#c8a060"), "#6a4a1a", 2)
+    wheel.line("M13 3 V7 M13 19 V23 M3 13 H7 M19 13 H23", "#8a9098", 2)
+    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
+    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
+    rig.notes = [
+        "Roof sweeping cart of a roof lane, facing right (drives towards +x). Root = roof under the cart centre.",
+        "Same rig as the lawn mower: body pivot = axle line; both wheels share wheel.svg (spin while driving).",
+    ]
+    return rig
+
+
 def build(root):
     out = {
         "level/tile_light": tile_grass(LAWN_L, 1),
@@ -603,8 +707,12 @@ def build(root):
         "level/coin_silver": coin(METAL, METAL_RIM, "#dfe5ea"),
         "level/coin_gold": coin("#f5c542", "#9a6a08", "#ffe680"),
         "level/diamond": diamond(),
+        "level/ground_shadow": ground_shadow(),
+        "level/ripple": ripple(),
     }
     for k, d in out.items():
         d.save(f"{root}/{k}.svg")
     mower().save(root)
+    mower_water().save(root)
+    mower_roof().save(root)
     return out

@@ -13,6 +13,11 @@ public sealed class SpriteRenderer : Component
     public string sortingLayerName = "Default";
     public int sortingOrder;
     public Material material = new();
+    /// <summary>
+    /// Nothing of the sprite below this world height is drawn (a figure wading in water is cut at the
+    /// waterline); negative infinity, the default, draws it whole.
+    /// </summary>
+    public float clipBelowY = float.NegativeInfinity;
 
     public Sprite? Sprite { get => sprite; set => sprite = value; }
     public Color Color { get => color; set => color = value; }

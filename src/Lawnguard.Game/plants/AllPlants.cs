@@ -145,7 +145,9 @@ public class AllPlants : Behaviour
 
     /// <summary>
     /// A plant drawn in parts (child renderers) keeps each part's order relative to the main
-    /// renderer, so the whole figure follows the drawing order of its row.
+    /// renderer, so the whole figure follows the drawing order of its row. A child on another
+    /// sorting layer (the ground shadow, under every figure) is not a part: it keeps its own order
+    /// and does not light up with the bite flash.
     /// </summary>
     private void FindParts()
     {
@@ -154,7 +156,7 @@ public class AllPlants : Behaviour
         if (spriteRenderer == null) return;
         foreach (var r in GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
-            if (r == spriteRenderer || r == imagespr) continue;
+            if (r == spriteRenderer || r == imagespr || r.sortingLayerName != spriteRenderer.sortingLayerName) continue;
             _parts.Add(r);
             _partOffsets.Add(r.sortingOrder - spriteRenderer.sortingOrder);
         }

@@ -10,7 +10,7 @@ namespace Lawnguard.Platform;
 /// <summary>
 /// Draws a world into the window: the main camera's view (sprite renderers in drawing order, with
 /// colour and alpha, flips, rotation, scale and pivot, and the "_Alpha" effects of the sprite shader)
-/// inside the letterbox, then the screen UI (images with fills, texts, sliders, buttons with their
+/// inside the letterbox, a sprite with a clip height cut off below it, then the screen UI (images with fills, texts, sliders, buttons with their
 /// states). Textures are premultiplied; the font is drawn with ordinary alpha blending.
 /// </summary>
 public sealed class Renderer : IDisposable
@@ -75,6 +75,7 @@ public sealed class Renderer : IDisposable
         Span<Vector2> corners = stackalloc Vector2[4];
         int sprites = 0, batches = 0;
         uint bound = uint.MaxValue;
+        float clip = float.NegativeInfinity;
         _effect = float.NaN;
         SetEffect(0);
         foreach (var r in world.Rendering.InDrawOrder())
@@ -105,6 +106,13 @@ public sealed class Renderer : IDisposable
                 batches++;
                 bound = uint.MaxValue;
             }
+            if (r.clipBelowY != clip)
+            {
+                // A figure cut at a waterline: the batch so far is sent and the scissor changes.
+                clip = SetClip(cam, vp, r.clipBelowY);
+                batches++;
+                bound = uint.MaxValue;
+            }
             if (region.Id != bound)
             {
                 if (bound != uint.MaxValue) batches++;
@@ -114,6 +122,7 @@ public sealed class Renderer : IDisposable
             Quad(region, corners, ToRaylib(tint, premultiply: true));
             sprites++;
         }
+        if (clip != float.NegativeInfinity) SetClip(cam, vp, float.NegativeInfinity);
         Rlgl.SetTexture(0);
         SetEffect(0);
         Stats = new RenderStats(sprites, batches);
@@ -129,6 +138,19 @@ public sealed class Renderer : IDisposable
         float minY = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
         float maxY = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
         return maxX < view.X || minX > view.XMax || maxY < view.Y || minY > view.YMax;
+    }
+
+    /// <summary>
+    /// Sends what is batched so far and limits drawing to the part of the view above the world height
+    /// <paramref name="y"/> (the whole view for negative infinity); returns <paramref name="y"/>.
+    /// </summary>
+    private static float SetClip(Camera cam, Rect view, float y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        float bottom = view.YMax;
+        if (y != float.NegativeInfinity) bottom = Math.Clamp(cam.WorldToScreen(new Vector2(0, y)).Y, view.Y, view.YMax);
+        Raylib.BeginScissorMode((int)view.X, (int)view.Y, (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(bottom - view.Y));
+        return y;
     }
 
     /// <summary>Sends what is batched so far and sets the shader's effect for the sprites that follow.</summary>
