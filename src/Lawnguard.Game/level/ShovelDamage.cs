@@ -33,4 +33,21 @@ public sealed class ShovelDamage : Behaviour
     }
 
     public void Disappear() => Destroy(SceneObject);
+
+    /// <summary>Size of the digging area (the template's box).</summary>
+    public static readonly Vector2 AreaSize = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// The plant a dig at <paramref name="at"/> takes: the first plant of the layer "plants" that
+    /// the digging area overlaps and that can be dug (health below <see cref="Undiggable"/>), as the
+    /// area meets them; null when there is none. Lets the held shovel show what it will dig.
+    /// </summary>
+    public static AllPlants? Target(PhysicsWorld physics, Vector2 at, List<Collider2D> buffer)
+    {
+        buffer.Clear();
+        physics.OverlapBoxAll(at, AreaSize, 0, buffer, 1 << physics.NameToLayer("plants"));
+        foreach (var c in buffer)
+            if (c.SceneObject.GetComponent<AllPlants>() is { } plant && plant is not Shovel && plant.HP < Undiggable) return plant;
+        return null;
+    }
 }

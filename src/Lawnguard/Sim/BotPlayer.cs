@@ -78,7 +78,9 @@ public sealed class BotPlayer : ISimPlayer
                 .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<AllPlants>())), BotLawn.GroundKinds(_level));
             _report.Notes.Add("rack: " + string.Join(", ", _rack));
         }
-        bool shown = start != null && start.SceneObject.ActiveInHierarchy && pickers.Any(p => p.SceneObject.ActiveInHierarchy);
+        // The picker slides in with the card strip: its buttons are only clicked once it is in place.
+        bool shown = start != null && start.SceneObject.ActiveInHierarchy && pickers.Any(p => p.SceneObject.ActiveInHierarchy)
+            && _level.Opening?.PickerInPlace != false;
         if (!shown || w.Clock.TimeScale <= 0) { _settle = 0; return; }
         if (_settle++ < SettleFrames) return;
 

@@ -1,0 +1,59 @@
+namespace Lawnguard.Game;
+
+/// <summary>
+/// While the shovel is held, lights up the plant it would dig on the tile under the cursor (the
+/// plant's figure glows white, as a bite flash does but steady), so the player sees what a press
+/// will remove. Sits on the shovel's cursor picture; the glow goes as soon as the shovel is put
+/// down, planted or moved off the plant.
+/// </summary>
+public sealed class ShovelHighlight : Behaviour
+{
+    /// <summary>The steady glow (the renderer's "_Alpha": a white flash runs up to 0.6).</summary>
+    public float glow = 0.32f;
+
+    private readonly List<Collider2D> _hits = new();
+    private 全局代码? _controller;
+    private AllPlants? _lit;
+    private int _tiles;
+
+    /// <summary>The plant lit now, if any.</summary>
+    public AllPlants? Lit => _lit is { IsAlive: true } ? _lit : null;
+
+    public override void Start()
+    {
+        base.Start();
+        _controller = FindWithTag("wholescp")?.GetComponent<全局代码>();
+        _tiles = (1 << Physics.NameToLayer("Ground")) | (1 << Physics.NameToLayer("Water"));
+    }
+
+    public override void LateUpdate()
+    {
+        base.LateUpdate();
+        var target = Target();
+        if (target != _lit) Unlight();
+        _lit = target;
+        if (_lit?.material is { } m) m.SetFloat("_Alpha", MathF.Max(_lit.alpha, glow));
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        Unlight();
+    }
+
+    private AllPlants? Target()
+    {
+        var w = _controller;
+        if (w == null || !w.haschoosenoneplant || w.choosenplant == null || !w.choosenplant.CompareTag("shovel")) return null;
+        var tile = Physics.OverlapPoint(Input.MouseWorldPosition.XY(), _tiles)?.SceneObject.GetComponent<groundplant>();
+        if (tile == null) return null;
+        var p = tile.Transform.Position;
+        return ShovelDamage.Target(Physics, new Vector2(p.X, p.Y + groundplant.PlantHeight), _hits);
+    }
+
+    private void Unlight()
+    {
+        if (_lit is { IsAlive: true, material: { } m }) m.SetFloat("_Alpha", MathF.Max(_lit.alpha, 0));
+        _lit = null;
+    }
+}
