@@ -10,8 +10,8 @@ namespace Lawnguard.Platform;
 /// <summary>
 /// Draws a world into the window: the main camera's view (sprite renderers in drawing order, with
 /// colour and alpha, flips, rotation, scale and pivot, and the "_Alpha" effects of the sprite shader)
-/// inside the letterbox, a sprite with a clip height cut off below it, then the screen UI (images with fills, texts, sliders, buttons with their
-/// states). Textures are premultiplied; the font is drawn with ordinary alpha blending.
+/// inside the letterbox, each sprite cut off below its clip height if it has one, then the screen UI
+/// (images with fills, texts, sliders, buttons with their states). Textures are premultiplied; the font is drawn with ordinary alpha blending.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
