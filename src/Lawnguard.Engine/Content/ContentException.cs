@@ -37,5 +37,33 @@ public sealed class ContentException : Exception
     public override string ToString() => Message;
 
     private static string Format(string file, int line, int column, string detail) =>
-        line > 0 ? $"{file}:{line}:{column}: {detail}" : $"{file}: {detail}";
+        OneLine(line > 0 ? $"{file}:{line}:{column}: {detail}" : $"{file}: {detail}");
+
+    /// <summary>
+    /// The message stays one line whatever it quotes: a broken file's own newlines, tabs and other
+    /// control characters (inside a quoted name, or in a parser's own message) are written as escapes.
+    /// </summary>
+    public static string OneLine(string text)
+    {
+        int i = 0;
+        while (i < text.Length && !BreaksLine(text[i])) i++;
+        if (i == text.Length) return text;
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        foreach (var c in text)
+        {
+            switch (c)
+            {
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                default:
+                    if (BreaksLine(c)) sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        return sb.ToString();
+    }
+
+    private static bool BreaksLine(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }
