@@ -46,6 +46,7 @@ public sealed class LevelChoose : Behaviour
     /// <summary>The level a button of this level choice loads, or null for other buttons.</summary>
     public string? LevelOf(UiButton button)
     {
+        if (button.GetComponent<LevelButton>() is { levelname: { Length: > 0 } name }) return name;
         foreach (var call in button.onClick)
             if (call.method == nameof(OnButtonClick) && call.target?.GetComponent<LevelChoose>() != null) return call.argument;
         return null;
