@@ -62,10 +62,7 @@ public sealed class Blocks : Behaviour
     /// <summary>Reads the recharge time (and whether it is a sun producer) from this slot's rack plant.</summary>
     public void SetCDtime()
     {
-        _hits.Clear();
-        Physics.OverlapCircleAll(center, 全局代码.RackProbeRadius, _hits, plantslayer);
-        int plants = GameLayers.Of(World).plants;
-        foreach (var c in _hits) if (c.SceneObject.Layer == plants) duiyingdezhiwu = c.SceneObject;
+        if (RackProbe.Plant(this, center, plantslayer) is { } found) duiyingdezhiwu = found.SceneObject;
         var plant = duiyingdezhiwu?.GetComponentInParent<AllPlants>();
         if (plant == null) return;
         issun = plant.issun;

@@ -39,8 +39,7 @@ public sealed class CardCostText : Behaviour
     {
         if (_slot == null) return null;
         if (_slot.thisplant != null) return _slot.thisplant;
-        var hit = Physics.OverlapCircle(_slot.centerPosition, 全局代码.RackProbeRadius, _slot.plantLayer);
-        return hit?.SceneObject.GetComponentInParent<AllPlants>();
+        return RackProbe.Plant(this, _slot.centerPosition, _slot.plantLayer);
     }
 
     /// <summary>The plant of the picker button whose picture the description panel shows (looked up when the picture changes).</summary>

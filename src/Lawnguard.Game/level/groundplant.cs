@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Lawnguard.Game;
 
 /// <summary>
@@ -12,8 +9,8 @@ namespace Lawnguard.Game;
 /// <para>The tile reads the held object one frame late: <see cref="thisprefab"/> is refreshed at the
 /// end of a frame and used at the start of the next.</para>
 /// <para>Relies on the controller (tag "wholescp"), the sun counter (tag "sundestination"), the
-/// optional conveyor belt "传送带", and lily pads or pots tagged "Lily" whose plant has a public bool
-/// <c>checkupon</c> (true while something grows on them).</para>
+/// optional conveyor belt "传送带", and lily pads or pots tagged "Lily" that are carriers
+/// (<see cref="ICarrier"/>: a second plant is refused while one grows on them).</para>
 /// </summary>
 public sealed class groundplant : Behaviour
 {
@@ -130,8 +127,8 @@ public sealed class groundplant : Behaviour
             w.chokc10 = false;
             shovelenter = false;
         }
-        if (thislianye != null) haslianye = !CarrierFlag.IsTaken(thislianye);
-        if (thishuapen != null) haslianye = !CarrierFlag.IsTaken(thishuapen);
+        if (thislianye != null) haslianye = thislianye is not ICarrier { IsCarrying: true };
+        if (thishuapen != null) haslianye = thishuapen is not ICarrier { IsCarrying: true };
         if (plantsenter && getwholeinform && (!therehasbeenplants || haslianye) && w.canplant
             && thisprefab != null && !thisprefab.CompareTag("shovel") && thechoosenplant != null && KindsMatch(thechoosenplant))
             PlantHeld(w, p);
@@ -215,20 +212,5 @@ public sealed class groundplant : Behaviour
         therehasbeenplants = Physics.OverlapBox(p, Vector2.One, 0, plant) != null
             || Physics.OverlapBox(p, new Vector2(0.5f, 0.5f), 0, blocks) != null;
         if (isdouququ) therehasbeenplants = false;
-    }
-}
-
-/// <summary>
-/// Reads the public bool <c>checkupon</c> of a lily pad or flower pot plant (true while a plant
-/// grows on it). The carrier plants are their own classes; the field is found once per type.
-/// </summary>
-internal static class CarrierFlag
-{
-    private static readonly ConcurrentDictionary<Type, FieldInfo?> s_fields = new();
-
-    public static bool IsTaken(AllPlants carrier)
-    {
-        var f = s_fields.GetOrAdd(carrier.GetType(), static t => t.GetField("checkupon", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var ft } fi && ft == typeof(bool) ? fi : null);
-        return f != null && (bool)f.GetValue(carrier)!;
     }
 }

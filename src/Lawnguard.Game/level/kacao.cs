@@ -44,7 +44,7 @@ public sealed class kacao : Behaviour
         base.Start();
         if (globalscp != null && kacaonumber <= 9 && kacaonumber < globalscp.choosenkuangkuang.Length)
             globalscp.choosenkuangkuang[kacaonumber] = choosekuangkuang;
-        centerPosition = new Vector2(全局代码.RackPlantX, 全局代码.RackRowY(kacaonumber));
+        centerPosition = RackProbe.PlantPoint(kacaonumber);
     }
 
     public override void Update()
@@ -69,10 +69,10 @@ public sealed class kacao : Behaviour
     /// <summary>Finds the card picture in this slot's rack row; outside the choosing phase shows it at once.</summary>
     public void FindImage()
     {
-        var hit = Physics.OverlapCircle(new Vector2(centerPosition.X + 10, centerPosition.Y), 全局代码.RackProbeRadius, imagelayer);
-        if (hit == null) { choosenplant = null; return; }
-        choosenplant = hit.SceneObject;
-        chooserender = hit.SceneObject.GetComponent<SpriteRenderer>();
+        var card = RackProbe.Card(this, centerPosition, imagelayer);
+        if (card == null) { choosenplant = null; return; }
+        choosenplant = card;
+        chooserender = card.GetComponent<SpriteRenderer>();
         if (globalscp != null && !globalscp.choosetime && image != null && chooserender != null) image.sprite = chooserender.sprite;
     }
 
@@ -81,8 +81,7 @@ public sealed class kacao : Behaviour
     {
         globalscp ??= LevelRefs.Of(World).Controller;
         if (globalscp == null || globalscp.choosetime) return;
-        var hit = Physics.OverlapCircle(centerPosition, 全局代码.RackProbeRadius, plantLayer);
-        thisplant = hit?.SceneObject.GetComponentInParent<AllPlants>();
+        thisplant = RackProbe.Plant(this, centerPosition, plantLayer);
     }
 
     /// <summary>The slot's click sound: refused cards say so, recharging or empty ones stay silent.</summary>

@@ -69,8 +69,8 @@ public sealed class singlechoose : Behaviour
             canbetouched = false;
             float y = 全局代码.RackRowY(dijige);
             prefabpos = new Vector3(zuoxiajiaox, y, 0);
-            imagepos = new Vector3(zuoxiajiaox + 5, y, 0);
-            choosepos = new Vector3(zuoxiajiaox + 10, y, 0);
+            imagepos = new Vector3(zuoxiajiaox + RackProbe.PictureOffset, y, 0);
+            choosepos = new Vector3(zuoxiajiaox + RackProbe.CardOffset, y, 0);
             Instantiate(thisbuttonsprefab, prefabpos);
             Instantiate(thisbuttonsimage, imagepos);
             Instantiate(chooseimage, choosepos);

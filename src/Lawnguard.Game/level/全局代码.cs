@@ -108,7 +108,7 @@ public sealed class 全局代码 : Behaviour
         if (choosetime)
         {
             if (Time.TimeScale == 0) return;
-            ClearRackRow(this, new Vector2(point.X + 5, point.Y), _hits);
+            ClearRackRow(this, RackProbe.PicturePoint(point), _hits);
             return;
         }
         if (chokc[n] || (blocks[n] != null && blocks[n]!.ActiveSelf))
@@ -120,8 +120,8 @@ public sealed class 全局代码 : Behaviour
         }
         haschoosenoneplant = true;
         for (int i = 0; i < CardCount; i++) chokc[i] = i == n;
-        var plant = FindRackPlant(point);
-        var image = Physics.OverlapCircle(new Vector2(point.X + 5, point.Y), RackProbeRadius);
+        var plant = RackProbe.Plant(this, point);
+        var image = RackProbe.Picture(this, point);
         if (plant == null)
         {
             // A slot whose rack row holds no plant cannot be taken.
@@ -130,7 +130,7 @@ public sealed class 全局代码 : Behaviour
             return;
         }
         choosenplant = plant.SceneObject;
-        if (image != null && image.SceneObject.CompareTag("plantimage")) imagePrefab = image.SceneObject;
+        if (image != null && image.CompareTag("plantimage")) imagePrefab = image;
         if (wholesunnumber >= plant.suncost)
         {
             canplant = true;
@@ -219,15 +219,6 @@ public sealed class 全局代码 : Behaviour
     private Vector2 RackPoint(int n) =>
         n < kacaopos.Length ? kacaopos[n] : new Vector2(RackPlantX, RackRowY(n));
 
-    private AllPlants? FindRackPlant(Vector2 point)
-    {
-        _hits.Clear();
-        Physics.OverlapCircleAll(point, RackProbeRadius, _hits);
-        foreach (var c in _hits)
-            if (c.SceneObject.GetComponentInParent<AllPlants>() is { } p) return p;
-        return null;
-    }
-
     private void KeepTimes()
     {
         if (gamestart && gamestarttime < 0) gamestarttime = Time.Time;
@@ -238,8 +229,8 @@ public sealed class 全局代码 : Behaviour
     {
         for (int k = 0; k < boolArray.Length; k++)
         {
-            checkarray = new Vector2(RackImageX, RackRowY(k));
-            boolArray[k] = Physics.OverlapCircle(checkarray, RackProbeRadius, imagelayer) != null;
+            checkarray = RackProbe.PicturePoint(RackProbe.PlantPoint(k));
+            boolArray[k] = RackProbe.Picture(this, RackProbe.PlantPoint(k), imagelayer) != null;
         }
     }
 

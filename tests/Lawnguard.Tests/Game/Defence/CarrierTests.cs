@@ -53,7 +53,7 @@ public sealed class CarrierTests
         Assert.True(h.Plant("wandousheshou", WaterLane, 3));
         h.Frames(2);
         Assert.True(pad.checkupon);
-        Assert.Equal(CarrierBody.CarryingHealth, pad.HP);
+        Assert.Equal(Carrier.CarryingHealth, pad.HP);
         Assert.False(pad.box!.Enabled);
         Assert.True(pad.circle!.Enabled);
 
@@ -81,7 +81,7 @@ public sealed class CarrierTests
         pea.HP = 0;
         h.Frames(3);
         Assert.False(pad.checkupon);
-        Assert.Equal(CarrierBody.PlainHealth, pad.HP);
+        Assert.Equal(Carrier.PlainHealth, pad.HP);
         Assert.True(pad.box!.Enabled);
         Assert.Equal(0, h.Tile(WaterLane, 4)!.mode);
 
@@ -110,7 +110,7 @@ public sealed class CarrierTests
         var walker = h.Spawn("Putong", WaterLane, nut.Transform.Position.X + 1.2f)!.GetComponent<AllZombies>()!;
         Assert.True(h.Until(() => nut.HP < 4000, 15));
         h.Seconds(3);
-        Assert.Equal(CarrierBody.CarryingHealth, pad.HP);
+        Assert.Equal(Carrier.CarryingHealth, pad.HP);
         Assert.True(walker.thereisplants);
     }
 

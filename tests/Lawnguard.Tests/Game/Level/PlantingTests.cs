@@ -236,10 +236,12 @@ public sealed class PlantingTests
     }
 }
 
-/// <summary>A lily pad stand-in: a plant tagged "Lily" with the carrier flag tiles read.</summary>
-public sealed class FakePad : AllPlants
+/// <summary>A lily pad stand-in: a plant tagged "Lily" whose carrying flag the test sets.</summary>
+public sealed class FakePad : AllPlants, ICarrier
 {
     public bool checkupon;
+
+    public bool IsCarrying => checkupon;
 
     public static FakePad On(LevelHarness h, groundplant tile)
     {
