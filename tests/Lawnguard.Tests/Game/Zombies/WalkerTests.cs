@@ -108,6 +108,31 @@ public class WalkerTests
     }
 
     [Theory]
+    // kind: the places of arm, hand, head, mouth and helmet (0: none) in front of the body's sorting order
+    [InlineData("Putong", 4, 5, 2, 3, 0)]
+    [InlineData("Luzhang", 5, 6, 2, 3, 4)]
+    [InlineData("Tietong", 4, 5, 2, 3, 3)]
+    [InlineData("Zhuantou", 5, 6, 2, 3, 4)]
+    [InlineData("Zhizhang", 4, 5, 2, 3, 3)]
+    [InlineData("Chuansongtietong", 4, 5, 2, 3, 3)]
+    [InlineData("Chaonengluzhang", 5, 6, 2, 3, 4)]
+    [InlineData("Tonggangmen", 4, 5, 1, 2, 3)]
+    [InlineData("Erye", 5, 6, 2, 3, 0)]
+    public void Each_walker_draws_its_parts_in_their_places_in_the_figure(string kind, int arm, int hand, int head, int mouth, int helmet)
+    {
+        var lawn = new ZombieLawn();
+        var zombie = lawn.H.Copy(kind, new Vector3(3, ZombieLawn.LaneY(3), 0)).GetComponent<Walker>()!;
+        int body = zombie.sprite!.sortingOrder;
+        Assert.Equal(arm, zombie.armspr!.sortingOrder - body);
+        if (zombie.hand != null) Assert.Equal(hand, zombie.handspr!.sortingOrder - body); // most draw the hand in the arm
+        Assert.Equal(head, zombie.headspr!.sortingOrder - body);
+        Assert.Equal(mouth, zombie.mouthspr!.sortingOrder - body);
+        var helmetspr = zombie is Zhuantou brick ? brick.zhuantouspr : zombie.luzhangspr;
+        if (helmet == 0) Assert.Null(helmetspr);
+        else Assert.Equal(helmet, helmetspr!.sortingOrder - body);
+    }
+
+    [Theory]
     [InlineData("Luzhang", 4)]
     [InlineData("Tietong", 7)]
     [InlineData("Zhuantou", 9)]
