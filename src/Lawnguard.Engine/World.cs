@@ -20,7 +20,8 @@ public sealed partial class World
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startSnapshot = new();
     private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<(SceneObject obj, float at)> _delayedDestroys = new();
+    private readonly PriorityQueue<SceneObject, (double at, long order)> _delayedDestroys = new();
+    private long _delayedDestroyOrder;
     private readonly List<Component> _componentDestroyQueue = new();
     private bool _building;
     private bool _inFrame;
@@ -161,7 +162,7 @@ public sealed partial class World
     {
         if (obj is null || !obj.IsAlive || obj.DestroyPending) return;
         if (!obj.InScene) { obj.IsAlive = false; return; }
-        if (delay > 0) { _delayedDestroys.Add((obj, Clock.Time + delay)); return; }
+        if (delay > 0) { _delayedDestroys.Enqueue(obj, (Clock.TimeAsDouble + delay, _delayedDestroyOrder++)); return; }
         obj.DestroyPending = true;
         _destroyQueue.Add(obj);
         if (!_inFrame) FlushDestroys();
@@ -177,14 +178,11 @@ public sealed partial class World
 
     internal void FlushDestroys()
     {
-        for (int i = 0; i < _delayedDestroys.Count; i++)
+        // Delayed destroys wait in time order, so a frame looks only at those that are due.
+        while (_delayedDestroys.TryPeek(out var o, out var due) && due.at <= Clock.TimeAsDouble)
         {
-            var (o, at) = _delayedDestroys[i];
-            if (at <= Clock.Time || !o.IsAlive)
-            {
-                _delayedDestroys.RemoveAt(i--);
-                if (o.IsAlive && !o.DestroyPending) { o.DestroyPending = true; _destroyQueue.Add(o); }
-            }
+            _delayedDestroys.Dequeue();
+            if (o.IsAlive && !o.DestroyPending) { o.DestroyPending = true; _destroyQueue.Add(o); }
         }
         while (_componentDestroyQueue.Count > 0)
         {

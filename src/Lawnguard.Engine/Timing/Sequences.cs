@@ -7,7 +7,7 @@ public sealed class Sequence
 {
     internal Behaviour Owner = null!;
     internal readonly Stack<IEnumerator> Stack = new();
-    internal float ResumeAt;
+    internal double ResumeAt;
     internal bool ResumeRealTime;
     internal long ResumeFrame;
     internal bool WaitsFixed;
@@ -60,7 +60,7 @@ public sealed class SequenceRunner
         if (_running.Count == 0) return;
         _snapshot.Clear();
         _snapshot.AddRange(_running);
-        float now = _world.Clock.Time, real = _world.Clock.UnscaledTime;
+        double now = _world.Clock.TimeAsDouble, real = _world.Clock.UnscaledTimeAsDouble;
         long frame = _world.Clock.FrameCount;
         foreach (var s in _snapshot)
         {
@@ -111,11 +111,11 @@ public sealed class SequenceRunner
                     s.ResumeFrame = frame + 1;
                     return;
                 case Wait.SecondsWait w:
-                    s.ResumeAt = _world.Clock.Time + w.Duration;
+                    s.ResumeAt = _world.Clock.TimeAsDouble + w.Duration;
                     s.ResumeFrame = frame + 1;
                     return;
                 case Wait.RealSecondsWait w:
-                    s.ResumeAt = _world.Clock.UnscaledTime + w.Duration;
+                    s.ResumeAt = _world.Clock.UnscaledTimeAsDouble + w.Duration;
                     s.ResumeRealTime = true;
                     s.ResumeFrame = frame + 1;
                     return;
