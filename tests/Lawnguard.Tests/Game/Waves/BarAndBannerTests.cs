@@ -37,8 +37,9 @@ public class BarAndBannerTests
             world.Advance(1f);
             Assert.Equal(0f, anim.speed);
         }
-        // Exactly one second of clip time, give or take the last frame of a step (1/60 s × 0.625).
-        Assert.InRange(ClipTime(anim), 1f - 0.011f, 1f + 0.011f);
+        // One second of clip time, give or take the last frame of each step (1/60 s × 0.625): the steps
+        // start between frames here, so each stop comes on the frame its 0.4 s are up.
+        Assert.InRange(ClipTime(anim), 1f - 4 * 0.011f, 1f + 0.011f);
     }
 
     [Fact]
