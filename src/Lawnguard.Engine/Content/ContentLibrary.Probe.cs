@@ -16,6 +16,9 @@ public sealed partial class ContentLibrary
         var root = builder.BuildTemplate(entry, scope);
         scope.AddRoot(root, entry.Plan.Name);
         builder.Fill();
+        var problems = new List<ContentException>();
+        ContentCrossCheck.Run(builder.Origins, null, problems);
+        if (problems.Count > 0) throw problems[0];
         return root;
     }
 

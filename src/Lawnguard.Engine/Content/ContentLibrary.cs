@@ -183,6 +183,8 @@ public sealed partial class ContentLibrary : IContentLibrary
             });
         }
         foreach (var (e, builder) in builders) Guarded(e, builder.Fill);
+        foreach (var (e, builder) in builders)
+            if (e.Root != null) Guarded(e, () => CrossCheck(builder, scene: false));
     }
 
     private void Guarded(TemplateEntry entry, Action action)
@@ -329,6 +331,7 @@ public sealed partial class ContentLibrary : IContentLibrary
             }
             foreach (var step in plan.After) builder.Later(() => step(scope, builder));
             builder.Fill();
+            CrossCheck(builder, scene: true);
         }
         finally
         {

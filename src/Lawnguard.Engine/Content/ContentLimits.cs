@@ -17,6 +17,12 @@ public static class ContentLimits
     /// <summary>Most values in one YAML file, counting every value an alias stands for.</summary>
     public const int MaxYamlNodes = 1_000_000;
 
+    /// <summary>Largest magnitude of a number in content unless its field declares its own range.</summary>
+    public const double MaxNumber = 1_000_000;
+
+    /// <summary>Most items of one list (an array or List field) in content.</summary>
+    public const int MaxListItems = 10_000;
+
     /// <summary>Largest SVG file: 16 MiB.</summary>
     public const long MaxSvgBytes = 16L << 20;
 

@@ -12,6 +12,10 @@ internal sealed class ObjectBuilder(World? world)
 {
     private readonly List<Action> _fills = new();
     private readonly List<TemplateEntry> _expanding = new();
+    private readonly Dictionary<Component, ComponentOrigin> _origins = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every component built, in build order, with where content wrote it and its fields.</summary>
+    public IReadOnlyDictionary<Component, ComponentOrigin> Origins => _origins;
 
     public SceneObject Build(ObjectPlan plan, Transform? parent, RefScope scope, string? nameOverride = null)
     {
@@ -48,6 +52,9 @@ internal sealed class ObjectBuilder(World? world)
             try { c = obj.AddComponent(cp.Type); }
             catch (TargetInvocationException ex) { throw plan.File.Error(cp.Node, $"creating {cp.Type.Name} failed: {ex.InnerException?.Message}", ex); }
             if (cp.Enabled is { } e) c.EnabledRaw = e;
+            var origin = new ComponentOrigin(plan.File, cp.Node);
+            _origins[c] = origin;
+            Note(origin, plan.File, cp.Fields);
             if (cp.Fields.Count > 0) _fills.Add(() => SetFields(c, cp.Fields, scope));
         }
         foreach (var child in plan.Children) Build(child, t, scope);
@@ -78,6 +85,12 @@ internal sealed class ObjectBuilder(World? world)
         return o;
     }
 
+    private static void Note(ComponentOrigin origin, YamlFile file, List<FieldPlan> fields)
+    {
+        foreach (var f in fields)
+            if (f.Node != null) origin.Fields[f.Field.Name] = (file, f.Node);
+    }
+
     private static void SetFields(Component c, List<FieldPlan> fields, RefScope scope)
     {
         foreach (var f in fields) f.Field.SetValue(c, f.Value.Create(scope));
@@ -86,17 +99,18 @@ internal sealed class ObjectBuilder(World? world)
     /// <summary>Runs <paramref name="fill"/> with the field values, after the objects built so far have theirs.</summary>
     public void Later(Action fill) => _fills.Add(fill);
 
-    private static void ApplyOverride(SceneObject root, ObjectPlan plan, OverridePlan ov, RefScope scope)
+    private void ApplyOverride(SceneObject root, ObjectPlan plan, OverridePlan ov, RefScope scope)
     {
         var target = root;
         if (ov.ChildPath != null)
             target = root.Transform.Find(ov.ChildPath)?.SceneObject
                 ?? throw plan.File.Error(ov.KeyNode, $"instance '{root.Name}' has no child '{ov.ChildPath}'{Suggest.DidYouMean(ov.ChildPath, root.Transform.Children.Select(c => c.Name))}");
-        ApplyOverrideTo(target, plan.File, ov, scope);
+        var found = ApplyOverrideTo(target, plan.File, ov, scope);
+        if (_origins.TryGetValue(found, out var origin)) Note(origin, plan.File, ov.Fields);
     }
 
     /// <summary>Sets an override's fields on the component it names of <paramref name="target"/>.</summary>
-    public static void ApplyOverrideTo(SceneObject target, YamlFile file, OverridePlan ov, RefScope scope)
+    public static Component ApplyOverrideTo(SceneObject target, YamlFile file, OverridePlan ov, RefScope scope)
     {
         Component? found = null;
         int n = 0;
@@ -108,6 +122,7 @@ internal sealed class ObjectBuilder(World? world)
                 : $"'{ov.ChildPath ?? target.Name}' has {n} {ov.ComponentType.Name} component(s), not {ov.Index + 1}");
         if (ov.Enabled is { } e) found.EnabledRaw = e;
         SetFields(found, ov.Fields, scope);
+        return found;
     }
 }
 

@@ -27,7 +27,8 @@ internal sealed class ObjectPlan
     public List<OverridePlan> Overrides { get; } = new();
 }
 
-internal sealed record FieldPlan(FieldInfo Field, ValuePlan Value);
+/// <summary>A field's planned value and the node it was written at (null for values the loader made itself).</summary>
+internal sealed record FieldPlan(FieldInfo Field, ValuePlan Value, YamlNode? Node = null);
 
 internal sealed class ComponentPlan
 {

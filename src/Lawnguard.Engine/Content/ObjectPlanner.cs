@@ -137,7 +137,7 @@ internal sealed class ObjectPlanner(ContentLibrary library)
                 continue;
             }
             var f = fields.Get(file, keyNode, key, type);
-            into.Add(new FieldPlan(f, _values.PlanField(file, value, f, $"field '{key}' of {type.Name}")));
+            into.Add(new FieldPlan(f, _values.PlanField(file, value, f, $"field '{key}' of {type.Name}"), value));
         }
         return enabled;
     }

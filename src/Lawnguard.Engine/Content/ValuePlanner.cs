@@ -21,13 +21,15 @@ internal sealed class ValuePlanner(ContentLibrary library)
     {
         bool sortingLayer = field.FieldType == typeof(string) &&
             (field.Name == "sortingLayerName" || field.IsDefined(typeof(SortingLayerNameAttribute)));
-        var plan = Plan(file, node, field.FieldType, what);
+        var plan = Plan(file, node, field.FieldType, what, library.Rules.RangeOf(field));
         if (sortingLayer && plan is ConstantPlan { Value: string name } && !library.Settings.HasSortingLayer(name))
             throw file.Error(node, $"unknown sorting layer '{name}' for {what}{Suggest.DidYouMean(name, library.Settings.SortingLayers.Append("Default"))}");
         return plan;
     }
 
-    public ValuePlan Plan(YamlFile file, YamlNode node, Type type, string what)
+    /// <param name="range">the range a number must lie in (each item of a list, each part of a vector);
+    /// without one, a number must be finite and within ±<see cref="ContentLimits.MaxNumber"/></param>
+    public ValuePlan Plan(YamlFile file, YamlNode node, Type type, string what, FieldRange? range = null)
     {
         var tag = node.Tag.IsEmpty ? null : node.Tag.Value;
         if (tag != null && tag != StrTag) return PlanTagged(file, node, tag, type, what);
@@ -43,15 +45,15 @@ internal sealed class ValuePlanner(ContentLibrary library)
         if (type == typeof(string)) return new ConstantPlan(file.Scalar(node, what));
         if (tag == StrTag) throw file.Error(node, $"{what} is {Show(type)}, not a string");
         if (type == typeof(bool)) return new ConstantPlan(ParseBool(file, node, what));
-        if (IsInteger(type)) return new ConstantPlan(ParseInteger(file, node, type, what));
+        if (IsInteger(type)) return new ConstantPlan(ParseInteger(file, node, type, what, range));
         if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
-            return new ConstantPlan(System.Convert.ChangeType(ParseNumber(file, node, what), type, CultureInfo.InvariantCulture));
+            return new ConstantPlan(System.Convert.ChangeType(ParseNumber(file, node, what, range), type, CultureInfo.InvariantCulture));
         if (type.IsEnum) return new ConstantPlan(ParseEnum(file, node, type, what));
-        if (type == typeof(Vector2)) { var v = Numbers(file, node, what, 2, 2, "[x, y]"); return new ConstantPlan(new Vector2(v[0], v[1])); }
-        if (type == typeof(Vector3)) { var v = Numbers(file, node, what, 2, 3, "[x, y] or [x, y, z]"); return new ConstantPlan(new Vector3(v[0], v[1], v.Length > 2 ? v[2] : 0)); }
-        if (type == typeof(Vector4)) { var v = Numbers(file, node, what, 4, 4, "[x, y, z, w]"); return new ConstantPlan(new Vector4(v[0], v[1], v[2], v[3])); }
+        if (type == typeof(Vector2)) { var v = Numbers(file, node, what, 2, 2, "[x, y]", range); return new ConstantPlan(new Vector2(v[0], v[1])); }
+        if (type == typeof(Vector3)) { var v = Numbers(file, node, what, 2, 3, "[x, y] or [x, y, z]", range); return new ConstantPlan(new Vector3(v[0], v[1], v.Length > 2 ? v[2] : 0)); }
+        if (type == typeof(Vector4)) { var v = Numbers(file, node, what, 4, 4, "[x, y, z, w]", range); return new ConstantPlan(new Vector4(v[0], v[1], v[2], v[3])); }
         if (type == typeof(Color)) return new ConstantPlan(ParseColor(file, node, what));
-        if (type == typeof(Rect)) { var v = Numbers(file, node, what, 4, 4, "[x, y, width, height]"); return new ConstantPlan(new Rect(v[0], v[1], v[2], v[3])); }
+        if (type == typeof(Rect)) { var v = Numbers(file, node, what, 4, 4, "[x, y, width, height]", range); return new ConstantPlan(new Rect(v[0], v[1], v[2], v[3])); }
 
         // Asset fields also take a plain key: "sprite: plants/pea/head" is "sprite: !sprite plants/pea/head".
         if (type == typeof(Sprite)) return new ConstantPlan(library.SpriteFor(file.Scalar(node, what), file, node));
@@ -63,19 +65,21 @@ internal sealed class ValuePlanner(ContentLibrary library)
         if (type.IsArray && type.GetArrayRank() == 1)
         {
             var et = type.GetElementType()!;
-            return new ArrayPlan(et, Items(file, node, et, what));
+            return new ArrayPlan(et, Items(file, node, et, what, range));
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return new ListPlan(type, Items(file, node, type.GetGenericArguments()[0], what));
+            return new ListPlan(type, Items(file, node, type.GetGenericArguments()[0], what, range));
         if (IsRecord(type)) return PlanRecord(file, node, type, what);
         throw file.Error(node, $"{what} is {Show(type)}, which content cannot set");
     }
 
-    private ValuePlan[] Items(YamlFile file, YamlNode node, Type elementType, string what)
+    private ValuePlan[] Items(YamlFile file, YamlNode node, Type elementType, string what, FieldRange? range)
     {
         var seq = node as YamlSequenceNode ?? throw file.Error(node, $"{what} is a list of {Show(elementType)}: write [a, b, ...] or one '- item' per line");
         var items = new ValuePlan[seq.Children.Count];
-        for (int i = 0; i < items.Length; i++) items[i] = Plan(file, seq.Children[i], elementType, $"item {i} of {what}");
+        if (items.Length > ContentLimits.MaxListItems)
+            throw file.Error(node, $"{what} has {items.Length:N0} items; a list in content may hold at most {ContentLimits.MaxListItems:N0}");
+        for (int i = 0; i < items.Length; i++) items[i] = Plan(file, seq.Children[i], elementType, $"item {i} of {what}", range);
         return items;
     }
 
@@ -183,28 +187,32 @@ internal sealed class ValuePlanner(ContentLibrary library)
         t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte) ||
         t == typeof(uint) || t == typeof(ulong) || t == typeof(ushort) || t == typeof(sbyte);
 
-    private static object ParseInteger(YamlFile file, YamlNode node, Type type, string what)
+    private static object ParseInteger(YamlFile file, YamlNode node, Type type, string what, FieldRange? range)
     {
         var s = file.Scalar(node, what);
         if (!long.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
             throw file.Error(node, $"{what} is {Show(type)}: expected a whole number, got '{s}'");
+        if (range is { } r && !r.Contains(v)) throw OutOfRange(file, node, what, s, r);
         try { return System.Convert.ChangeType(v, type, CultureInfo.InvariantCulture); }
         catch (OverflowException) { throw file.Error(node, $"{what} is {Show(type)}: {s} is out of range"); }
     }
 
-    private static double ParseNumber(YamlFile file, YamlNode node, string what)
+    /// <summary>A number the game can use: finite, and within the field's range or ±<see cref="ContentLimits.MaxNumber"/>.</summary>
+    private static double ParseNumber(YamlFile file, YamlNode node, string what, FieldRange? range)
     {
         var s = file.Scalar(node, what);
-        switch (s)
-        {
-            case ".inf" or ".Inf" or "+.inf": return double.PositiveInfinity;
-            case "-.inf" or "-.Inf": return double.NegativeInfinity;
-            case ".nan" or ".NaN": return double.NaN;
-        }
+        if (s is ".inf" or ".Inf" or "+.inf" or "-.inf" or "-.Inf" or ".nan" or ".NaN" or ".NAN" or ".INF" or "-.INF")
+            throw file.Error(node, $"{what}: '{s}' is not a finite number, which the game cannot use");
         if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v))
             throw file.Error(node, $"{what} is a number: expected a number, got '{s}'");
+        if (!double.IsFinite(v)) throw file.Error(node, $"{what}: '{s}' is not a finite number, which the game cannot use");
+        var r = range ?? new FieldRange(-ContentLimits.MaxNumber, ContentLimits.MaxNumber);
+        if (!r.Contains(v)) throw OutOfRange(file, node, what, s, r);
         return v;
     }
+
+    private static ContentException OutOfRange(YamlFile file, YamlNode node, string what, string text, FieldRange range) =>
+        file.Error(node, $"{what}: {text} is out of range (valid: {range})");
 
     private static object ParseEnum(YamlFile file, YamlNode node, Type type, string what)
     {
@@ -224,12 +232,12 @@ internal sealed class ValuePlanner(ContentLibrary library)
         return One(node);
     }
 
-    private static float[] Numbers(YamlFile file, YamlNode node, string what, int min, int max, string form)
+    private static float[] Numbers(YamlFile file, YamlNode node, string what, int min, int max, string form, FieldRange? range = null)
     {
         if (node is not YamlSequenceNode seq || seq.Children.Count < min || seq.Children.Count > max)
             throw file.Error(node, $"{what}: expected {form}");
         var result = new float[seq.Children.Count];
-        for (int i = 0; i < result.Length; i++) result[i] = (float)ParseNumber(file, seq.Children[i], $"item {i} of {what}");
+        for (int i = 0; i < result.Length; i++) result[i] = (float)ParseNumber(file, seq.Children[i], $"item {i} of {what}", range);
         return result;
     }
 

@@ -28,7 +28,10 @@ internal static class MethodCache
         }
     }
 
-    private static Entry? Build(Type type, string name)
+    /// <summary>True when a call by this name would find a method on the type (no delegate is made).</summary>
+    public static bool Has(Type type, string name) => Select(type, name) != null;
+
+    private static MethodInfo? Select(Type type, string name)
     {
         MethodInfo? best = null;
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
@@ -43,6 +46,12 @@ internal static class MethodCache
             }
             if (best != null) break;
         }
+        return best;
+    }
+
+    private static Entry? Build(Type type, string name)
+    {
+        var best = Select(type, name);
         if (best == null) return null;
         var target = Expression.Parameter(typeof(Behaviour), "target");
         var arg = Expression.Parameter(typeof(object), "arg");

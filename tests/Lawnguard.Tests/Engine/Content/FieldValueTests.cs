@@ -12,7 +12,6 @@ public sealed class FieldValueTests
         { "f", "2.5", p => p.f, "2.5" },
         { "f", "3", p => p.f, "3" },
         { "f", "-1e-2", p => p.f, "-0.01" },
-        { "f", ".inf", p => float.IsPositiveInfinity(p.f), "true" },
         { "d", "0.125", p => p.d, "0.125" },
         { "b", "true", p => p.b, "true" },
         { "b", "False", p => p.b, "false" },
