@@ -64,7 +64,7 @@ public sealed class TextureCache : IDisposable
 
     private TextureRegion Load(Sprite sprite, int scale)
     {
-        if (sprite.Missing) { Report(sprite.Key, "no picture"); return TextureRegion.Whole(Placeholder); }
+        if (sprite.Missing) { Report(sprite.Key, WhyMissing(sprite.Key)); return TextureRegion.Whole(Placeholder); }
         if (_textures.TryGetValue((sprite.Key, scale), out var t)) return t;
         var path = _art.PathOf(sprite.Key);
         if (path == null || !File.Exists(path))
@@ -98,6 +98,14 @@ public sealed class TextureCache : IDisposable
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;
         }
+    }
+
+    /// <summary>Why a picture is missing: no file, or what is wrong with its header.</summary>
+    private string WhyMissing(string key)
+    {
+        var path = _art.PathOf(key);
+        if (path == null || !File.Exists(path)) return "no picture";
+        return SvgInfo.TryRead(path, path, out _, out var error) ? "no picture" : error!.Detail;
     }
 
     private void Report(string key, string why)
