@@ -37,7 +37,7 @@ public static class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
 
-        var input = new RaylibInput();
+        var input = new RaylibInput(errors.WriteLine);
         var world = new World(Environment.TickCount, input);
         content.ApplyTo(world); // physics layers, their contacts and the sorting layers of project.yaml
         world.Log.Sink = line => { if (line.Level != LogLevel.Info) errors.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}"); };

@@ -7,9 +7,11 @@ namespace Lawnguard.Platform;
 
 /// <summary>
 /// The window's mouse and keyboard as the engine's input source. Positions are window pixels (the
-/// engine maps them through the camera viewport and the canvas letterbox). Buttons and key presses go
-/// through an <see cref="InputLatch"/> fed by <see cref="Pump"/> after every poll of the window, so a
-/// quick click or tap between two frames is not lost.
+/// engine maps them through the camera viewport and the canvas letterbox). Button presses and
+/// releases go through an <see cref="InputLatch"/> as they arrive, from the window library's button
+/// callback where it can be hooked (<see cref="GlfwButtonHook"/>), else from the state seen at every
+/// poll; key presses are gathered by <see cref="Pump"/> after every poll. So a quick click or tap
+/// between two frames is not lost.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -42,23 +44,42 @@ public sealed class RaylibInput : IInputSource
     private readonly InputLatch _latch = new();
     private readonly List<EngineKey> _polledKeys = new();
     private readonly bool[] _polledButtons = new bool[3];
+    private readonly bool _hooked;
+
+    /// <summary>Call once the window is open. <paramref name="warn"/> hears why the button callback could not be hooked.</summary>
+    public RaylibInput(Action<string>? warn = null)
+    {
+        _hooked = GlfwButtonHook.TryInstall(_latch.ButtonEvent, out var why);
+        if (!_hooked) warn?.Invoke($"input: {why}; mouse buttons are read at every poll instead");
+    }
+
+    /// <summary>Whether presses and releases come from the window library's callback.</summary>
+    public bool Hooked => _hooked;
+
+    /// <summary>The queue the window's input goes through.</summary>
+    internal InputLatch Latch => _latch;
 
     /// <summary>
-    /// Reads the window after a poll of its events: the buttons held now and the keys pressed since
-    /// the previous poll (the window forgets those at its next poll, so call this after every one).
+    /// Reads the window after a poll of its events: the keys pressed since the previous poll (the
+    /// window forgets those at its next poll, so call this after every one) and, without the button
+    /// callback, the buttons held now.
     /// </summary>
     public void Pump()
     {
-        _polledButtons[0] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        _polledButtons[1] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        _polledButtons[2] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        if (!_hooked)
+        {
+            _polledButtons[0] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+            _polledButtons[1] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+            _polledButtons[2] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+            _latch.PollButtons(_polledButtons, Raylib.GetMousePosition());
+        }
         _polledKeys.Clear();
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (_byRaylib.TryGetValue((KeyboardKey)code, out var key)) _polledKeys.Add(key);
-        _latch.Poll(_polledButtons, _polledKeys);
+        _latch.AddKeys(_polledKeys);
     }
 
-    public Vector2 MouseScreenPosition => Raylib.GetMousePosition();
+    public Vector2 MouseScreenPosition => _latch.FramePosition ?? Raylib.GetMousePosition();
 
     public bool IsButtonDown(int button) => _latch.IsButtonDown(button);
 

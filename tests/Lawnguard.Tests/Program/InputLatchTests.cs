@@ -5,41 +5,76 @@ namespace Lawnguard.Tests.Program;
 
 public class InputLatchTests
 {
-    private static readonly Key[] s_noKeys = [];
-
     private static bool[] Buttons(bool left = false, bool right = false) => [left, right, false];
 
     /// <summary>
-    /// Each case is the left button's state at the polls between frames, frame by frame ('|' ends a
-    /// frame), and what the game reads at each frame.
+    /// Each case is the left button's presses ('1') and releases ('0') as they arrived between
+    /// frames, frame by frame ('|' ends a frame), and what the game reads at each frame.
     /// </summary>
     [Theory]
-    [InlineData("01|0|0", "1,0,0")]      // a click that began and ended between two frames is held for one frame
-    [InlineData("1|1|0", "1,1,0")]       // a held button reads held until released
-    [InlineData("0|0|0", "0,0,0")]
-    [InlineData("010|1|0", "1,1,0")]     // a tap then a press: held throughout
-    [InlineData("1|10|0", "1,1,0")]      // released between frames: the frame still sees it held once
-    [InlineData("|01|", "0,1,1")]        // no poll at all during a frame keeps the last state
-    public void Left_button_per_frame(string polls, string expected)
+    [InlineData("10|||", "1,0,0,0")]       // press and release inside one frame's work: held one frame, then up
+    [InlineData("1||0|", "1,1,0,0")]       // a held button reads held until released
+    [InlineData("||", "0,0,0")]
+    [InlineData("1010|||", "1,0,1,0")]     // two quick clicks between frames are two clicks
+    [InlineData("1|01||", "1,0,1,1")]     // a release and a new press between two frames: up, then held
+    [InlineData("11|0|", "1,0,0")]         // a repeated press is no change
+    [InlineData("0|1|", "0,1,1")]          // a release of a button that reads up is no change
+    public void Left_button_events_per_frame(string events, string expected)
     {
         var latch = new InputLatch();
         var seen = new List<string>();
-        foreach (var frame in polls.Split('|'))
+        foreach (var frame in events.Split('|'))
         {
-            foreach (char c in frame) latch.Poll(Buttons(left: c == '1'), s_noKeys);
+            foreach (char c in frame) latch.ButtonEvent(MouseButton.Left, c == '1', default);
             latch.BeginFrame();
             seen.Add(latch.IsButtonDown(MouseButton.Left) ? "1" : "0");
         }
         Assert.Equal(expected, string.Join(",", seen));
     }
 
+    /// <summary>Without the window's callback, the state seen at each poll makes the events.</summary>
+    [Theory]
+    [InlineData("01|0|0", "1,0,0")]        // a click that spanned one poll is held for one frame
+    [InlineData("1|1|0", "1,1,0")]
+    [InlineData("010|1|0", "1,0,1,0")]
+    [InlineData("|01|", "0,1,1")]          // no poll at all during a frame keeps the last state
+    public void Polled_state_makes_events(string polls, string expected)
+    {
+        var latch = new InputLatch();
+        var seen = new List<string>();
+        foreach (var frame in polls.Split('|'))
+        {
+            foreach (char c in frame) latch.PollButtons(Buttons(left: c == '1'), default);
+            latch.BeginFrame();
+            seen.Add(latch.IsButtonDown(MouseButton.Left) ? "1" : "0");
+        }
+        // A change still queued after the last frame shows on the frames that follow.
+        while (seen.Count < expected.Split(',').Length) { latch.BeginFrame(); seen.Add(latch.IsButtonDown(MouseButton.Left) ? "1" : "0"); }
+        Assert.Equal(expected, string.Join(",", seen));
+    }
+
+    [Fact]
+    public void A_frame_that_takes_a_press_reads_the_cursor_where_it_was_pressed()
+    {
+        var latch = new InputLatch();
+        latch.ButtonEvent(MouseButton.Right, true, new(10, 20));
+        latch.ButtonEvent(MouseButton.Right, false, new(30, 40));
+        latch.BeginFrame();
+        Assert.True(latch.IsButtonDown(MouseButton.Right));
+        Assert.Equal(new(10, 20), latch.FramePosition);
+        latch.BeginFrame();
+        Assert.False(latch.IsButtonDown(MouseButton.Right));
+        Assert.Equal(new(30, 40), latch.FramePosition);
+        latch.BeginFrame();
+        Assert.Null(latch.FramePosition); // no event: the live cursor
+    }
+
     [Fact]
     public void Keys_pressed_at_any_poll_reach_the_next_frame_once_and_in_order()
     {
         var latch = new InputLatch();
-        latch.Poll(Buttons(), [Key.D]);
-        latch.Poll(Buttons(), s_noKeys);
-        latch.Poll(Buttons(), [Key.Alpha1, Key.Space]);
+        latch.AddKeys([Key.D]);
+        latch.AddKeys([Key.Alpha1, Key.Space]);
         latch.BeginFrame();
         Assert.Equal([Key.D, Key.Alpha1, Key.Space], latch.FrameKeys);
         latch.BeginFrame();
@@ -50,8 +85,13 @@ public class InputLatchTests
     public void Buttons_are_independent_and_out_of_range_reads_up()
     {
         var latch = new InputLatch();
-        latch.Poll(Buttons(right: true), s_noKeys);
-        latch.Poll(Buttons(), s_noKeys);
+        latch.ButtonEvent(MouseButton.Right, true, default);
+        latch.ButtonEvent(MouseButton.Left, true, default);
+        latch.ButtonEvent(MouseButton.Left, false, default);
+        latch.ButtonEvent(7, true, default);
+        latch.BeginFrame();
+        Assert.True(latch.IsButtonDown(MouseButton.Left));
+        Assert.True(latch.IsButtonDown(MouseButton.Right));
         latch.BeginFrame();
         Assert.False(latch.IsButtonDown(MouseButton.Left));
         Assert.True(latch.IsButtonDown(MouseButton.Right));
