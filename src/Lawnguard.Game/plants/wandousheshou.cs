@@ -73,10 +73,11 @@ public class wandousheshou : AllPlants
         int a = Random.Range(0, 80);
         if (!(thistimerandom > a) || !isone) return;
         var at = Transform.Position;
-        if (dage.Exists()) Instantiate(dage!, at);
         SoundYinxiao.InstanceYinxiao(World)?.WandousheshoushengjiAudio();
         if (levelup.Exists()) Instantiate(levelup!, at);
-        Destroy(SceneObject);
+        // The bigger form takes this plant's place on its tile as any form change does.
+        if (dage.Exists()) PlantForm.Replace(this, dage!);
+        else Destroy(SceneObject);
     }
 
     private Vector3 FirePosition() => firepoint != null ? firepoint.Position : Transform.Position;

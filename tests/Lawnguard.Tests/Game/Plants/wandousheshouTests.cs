@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Tests.Game.Harness;
 using Lawnguard.Tests.Game.Projectiles;
 
 namespace Lawnguard.Tests.Game.Plants;
@@ -94,5 +95,30 @@ public class wandousheshouTests
             foreach (var j in lawn.World.Scene.FindComponents<jiqiangshooter>()) lawn.World.Destroy(j.SceneObject);
         }
         Assert.InRange(lawn.Requests("WandousheshoushengjiAudio"), 70, 130); // 800 / 8 = 100
+    }
+
+    [Fact]
+    public void The_grown_form_stands_where_the_shooter_stood_on_its_own_tile_and_lane()
+    {
+        using var h = LevelHarness.Load("day");
+        h.SkipOpening("wandousheshou");
+        h.RackPlant(0)!.isone = true;
+        h.Sun = 1000;
+        h.Until(() => h.Plant("wandousheshou", lane: 3, column: 4), 15);
+        var shooter = Assert.Single(h.PlantsOn(3, 4)) as wandousheshou;
+        Assert.NotNull(shooter);
+        var before = shooter.Transform.Position;
+        shooter.thistimerandom = 80; // beats every draw
+        shooter.Bianchengdage();
+        h.Frames(2);
+
+        var grown = Assert.Single(h.World.Scene.FindComponents<jiqiangshooter>());
+        Assert.True(grown.isjinhua);
+        Assert.Equal(before, grown.Transform.Position);
+        Assert.Same(grown, Assert.Single(h.PlantsOn(3, 4)));
+        Assert.Equal(h.TilePoint(3, 4).Y, LaneProbe.LaneLine(grown), 3);
+        Assert.True(h.Tile(3, 4)!.therehasbeenplants);
+        Assert.False(h.Tile(4, 4)!.therehasbeenplants);
+        Assert.Empty(h.Errors);
     }
 }
