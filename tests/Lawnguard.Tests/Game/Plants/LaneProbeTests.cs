@@ -12,20 +12,11 @@ namespace Lawnguard.Tests.Game.Plants;
 /// </summary>
 public class LaneProbeTests
 {
-    /// <summary>A level in battle with its waves stopped, so that only the test's zombies walk.</summary>
-    private static LevelHarness Battle(string level)
-    {
-        var h = LevelHarness.Load(level);
-        h.Driver.SkipOpening([]); // no cards needed: the test puts its plants on the tiles itself
-        foreach (var waves in h.World.Scene.FindComponents<ZombiesCome>()) waves.SceneObject.SetActive(false);
-        return h;
-    }
+    private static LevelHarness Battle(string level) => QuietLawn.Battle(level);
 
     private static T PlantOn<T>(LevelHarness h, string level, string template, int lane, int column) where T : AllPlants
     {
-        var tile = h.TilePoint(lane, column);
-        if (level == "roof") h.Copy("Huapen", new Vector3(tile.X, tile.Y + groundplant.PlantHeight, 0));
-        var plant = h.Copy(template, new Vector3(tile.X, tile.Y + groundplant.PlantHeight, 0)).GetComponent<T>()!;
+        var plant = QuietLawn.PlantOn<T>(h, level, template, lane, column);
         h.Frames(2);
         return plant;
     }
