@@ -118,4 +118,59 @@ public sealed class MineTests
         lawn.Frames(2);
         Assert.Equal(1, Blasts(lawn));
     }
+
+    public static TheoryData<string> BothMines => new() { "PotatoMine", "tudoudilei" };
+
+    /// <summary>Plants a mine of either kind, armed after 1 s.</summary>
+    private static AllPlants ArmedSoon(DefenceLawn lawn, string mine, int column) =>
+        lawn.Plant<AllPlants>(3, column, template: mine, setup: m =>
+        {
+            if (m is PotatoMine p) p.readytime = 1;
+            if (m is tudoudilei t) t.readytime = 1;
+        });
+
+    [Theory]
+    [MemberData(nameof(BothMines))]
+    public void An_armed_mine_kills_the_walker_that_walks_up_to_it(string template)
+    {
+        var lawn = new DefenceLawn();
+        var mine = ArmedSoon(lawn, template, 4);
+        lawn.Seconds(2);
+        var walker = lawn.Walker(3, mine.Transform.Position.X + 2.5f);
+        Assert.True(lawn.Until(() => !mine.IsAlive, 20), "the mine never went off");
+        lawn.Frames(30);
+        Assert.False(walker.IsAlive, $"the walker survived the blast ({walker.HPzom} left)");
+        Assert.Equal(1, Blasts(lawn));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothMines))]
+    public void An_armed_mine_kills_the_walker_that_stops_to_eat_it(string template)
+    {
+        var lawn = new DefenceLawn();
+        var mine = ArmedSoon(lawn, template, 4);
+        lawn.Seconds(2);
+        // Where a walker that reached the mine stands to eat it (its mouth at the mine's body).
+        var walker = lawn.Walker(3, mine.Transform.Position.X + 1.17f);
+        Assert.True(lawn.Until(() => !mine.IsAlive, 5), "the mine never went off");
+        lawn.Frames(30);
+        Assert.False(walker.IsAlive, $"the walker survived the blast ({walker.HPzom} left)");
+        Assert.Equal(0, lawn.Requests("EatenAudio"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothMines))]
+    public void A_mine_that_arms_under_a_walker_eating_the_plant_beside_it_kills_that_walker(string template)
+    {
+        var lawn = new DefenceLawn();
+        var nut = lawn.Plant<jianguoqiang>(3, 3);
+        var mine = ArmedSoon(lawn, template, 4);
+        // The walker stops at the nut, standing over the buried mine, and is eating when it comes out.
+        var walker = lawn.Walker(3, mine.Transform.Position.X + 0.3f);
+        Assert.True(lawn.Until(() => walker.thereisplants, 5), "the walker did not stop to eat");
+        Assert.True(lawn.Until(() => !mine.IsAlive, 10), "the mine never went off");
+        lawn.Frames(30);
+        Assert.False(walker.IsAlive, $"the walker survived the blast ({walker.HPzom} left)");
+        Assert.True(nut.IsAlive);
+    }
 }

@@ -16,11 +16,20 @@ internal static class QuietLawn
         return h;
     }
 
-    /// <summary>A plant copied onto a tile as planting copies it (on a pot on the roof).</summary>
-    public static T PlantOn<T>(LevelHarness h, string level, string template, int lane, int column) where T : AllPlants
+    /// <summary>
+    /// A plant copied onto a tile as planting copies it (on a pot on the roof); <paramref name="rack"/>
+    /// changes the parked rack plant first, as upgrades do.
+    /// </summary>
+    public static T PlantOn<T>(LevelHarness h, string level, string template, int lane, int column, Action<T>? rack = null) where T : AllPlants
     {
         var tile = h.TilePoint(lane, column);
-        if (level == "roof") h.Copy("Huapen", new Vector3(tile.X, tile.Y + groundplant.PlantHeight, 0));
-        return h.Copy(template, new Vector3(tile.X, tile.Y + groundplant.PlantHeight, 0)).GetComponent<T>()!;
+        var at = new Vector3(tile.X, tile.Y + groundplant.PlantHeight, 0);
+        if (level == "roof") h.Copy("Huapen", at);
+        if (rack == null) return h.Copy(template, at).GetComponent<T>()!;
+        var parked = h.Copy(template, new Vector3(45, -70, 0));
+        rack(parked.GetComponent<T>()!);
+        var planted = h.World.Instantiate(parked, at);
+        h.World.Destroy(parked);
+        return planted.GetComponent<T>()!;
     }
 }
