@@ -2,8 +2,9 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The lawn mower at the left end of a lane: the lane's last defence, good for one run. Started, it
-/// drives right at <see cref="Mower.speed"/> with its engine sound. Its click indicator is an animator
-/// with the bools "0" to "3"; a mower without an indicator ignores clicks.
+/// drives right at <see cref="Mower.speed"/> with its engine sound, played by its own source
+/// (<see cref="Mower.audioxiaotuiche"/>) so that it is heard in slow motion too. Its click indicator
+/// is an animator with the bools "0" to "3"; a mower without an indicator ignores clicks.
 /// </summary>
 public sealed class xiaotuiche : Mower
 {
@@ -25,7 +26,7 @@ public sealed class xiaotuiche : Mower
         animator?.SetBool("run", true);
         if (actonce) return;
         actonce = true;
-        SoundYinxiao.InstanceYinxiao(World)?.XiaotuicheAudio();
+        audioxiaotuiche?.Play();
     }
 
     protected override void ShowClicks()

@@ -10,6 +10,9 @@ public class XiaotuicheTests
 {
     private const int Lane = 2;
 
+    /// <summary>How often the mower's engine sound was started (its own source).</summary>
+    private static int EngineStarts(TinyLevel level) => level.World.Audio.PlayCounts.GetValueOrDefault("xiaotuiche");
+
     private static (TinyLevel level, xiaotuiche mower, Animator? indicator) Make(bool withIndicator = false, float x = -5.6f)
     {
         var level = new TinyLevel();
@@ -18,6 +21,8 @@ public class XiaotuicheTests
         o.Position = new Vector3(x, TinyLevel.LaneY(Lane), 0);
         o.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.6f);
         o.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        var engine = o.AddComponent<AudioSource>();
+        engine.clip = new AudioClip("xiaotuiche", 1.5f);
         var mower = o.AddComponent<xiaotuiche>();
         mower.speed = 6;
         Animator? indicator = null;
@@ -46,11 +51,11 @@ public class XiaotuicheTests
         level.SpawnZombie(2f, Lane + 1); // another lane: left alone
         level.Frames(2);
         Assert.True(mower.run);
-        Assert.Equal(1, level.Requests("XiaotuicheAudio"));
+        Assert.Equal(1, EngineStarts(level));
 
         level.Seconds(3);
         Assert.Equal(1, level.CountLayer("zombies"));
-        Assert.Equal(1, level.Requests("XiaotuicheAudio"));
+        Assert.Equal(1, EngineStarts(level));
         Assert.False(mower.IsAlive, "the mower is gone once past x = 7");
     }
 
@@ -132,6 +137,22 @@ public class XiaotuicheTests
         level.Seconds(0.8f);
         Assert.True(mower.run);
         Assert.Equal(0, level.CountLayer("zombies"));
-        Assert.Equal(1, level.Requests("XiaotuicheAudio"));
+        Assert.Equal(1, EngineStarts(level));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void The_engine_sound_plays_at_every_game_speed(float timeScale)
+    {
+        var (level, mower, _) = Make();
+        level.World.Clock.TimeScale = timeScale;
+        level.SpawnZombie(-5.4f, Lane);
+        level.Frames(3);
+        Assert.True(mower.run);
+        Assert.Equal(1, EngineStarts(level));
+        Assert.True(mower.audioxiaotuiche!.IsPlaying);
+        Assert.Equal(0, level.Requests("XiaotuicheAudio"));
     }
 }

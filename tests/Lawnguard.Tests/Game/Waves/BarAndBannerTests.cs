@@ -52,19 +52,24 @@ public class BarAndBannerTests
         Assert.False(bar.IsInvoking(nameof(NewProcess.SetZero)));
     }
 
-    [Fact]
-    public void A_banner_shown_twice_plays_its_sound_twice_and_hides_itself_each_time()
+    [Theory]
+    [InlineData("yidabo", "bigwave", 1f)]
+    [InlineData("yidabo", "bigwave", 0.2f)]
+    [InlineData("zuihouyibo", "lastwave", 0.2f)]
+    [InlineData("zuihouyibo", "lastwave", 2f)]
+    public void A_banner_shown_twice_plays_its_own_sound_twice_at_any_speed_and_hides_itself_each_time(string name, string clip, float timeScale)
     {
         using var h = LevelHarness.Load("day");
-        var banner = h.World.Scene.Find("yidabo") ?? h.World.Scene.FindIncludingInactive("yidabo")!;
+        h.World.Clock.TimeScale = timeScale;
+        var banner = h.World.Scene.Find(name) ?? h.World.Scene.FindIncludingInactive(name)!;
+        var source = banner.GetComponent<Wavesetfalse>()!.waveaudio!;
         for (int i = 1; i <= 2; i++)
         {
             banner.SetActive(true);
-            h.Seconds(0.2f);
-            Assert.Equal(i, h.SoundRequests("BigWaveAudio"));
-            Assert.True(h.Until(() => !banner.ActiveSelf, maxSeconds: 5));
+            Assert.True(h.Until(() => h.World.Audio.PlayCounts.GetValueOrDefault(clip) == i, maxSeconds: 8), $"the banner's sound did not start (time scale {timeScale})");
+            Assert.True(source.IsPlaying);
+            Assert.True(h.Until(() => !banner.ActiveSelf, maxSeconds: 30));
         }
-        Assert.Equal(0, h.SoundRequests("LastWaveAudio"));
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public class DayLevelTests
 
         int gone = mowers.Count(m => !m.IsAlive);
         Assert.InRange(gone, 1, 5);
-        Assert.Equal(gone, h.SoundRequests("XiaotuicheAudio"));
+        Assert.Equal(gone, h.World.Audio.PlayCounts.GetValueOrDefault("xiaotuiche"));
         Assert.All(mowers.Where(m => m.IsAlive), m => Assert.False(m.run));
         // The mower of the breaching zombie's lane had already been used.
         var ownMower = laneOf.OrderBy(kv => MathF.Abs(kv.Value - breacher.Transform.Position.Y)).First().Key;
@@ -60,13 +60,13 @@ public class DayLevelTests
         Assert.Equal(0, bucketsBefore);
         Assert.Equal(s.yidabowave1, s.nonwave);
         Assert.Equal(0, s.superzombiekind);
-        Assert.True(h.Until(() => h.SoundRequests("BigWaveAudio") == 1, maxSeconds: 2));
+        Assert.True(h.Until(() => h.World.Audio.PlayCounts.GetValueOrDefault("bigwave") == 1, maxSeconds: 2));
         Assert.True(h.Until(() => !s.yidabo!.ActiveSelf, maxSeconds: 6), "the banner hides itself");
 
         Assert.True(h.Until(() => s.zuihouyibo!.ActiveSelf, maxSeconds: 400));
         Assert.True(s.yidabo!.ActiveSelf, "the final wave is also the second huge wave");
-        Assert.True(h.Until(() => h.SoundRequests("LastWaveAudio") == 1, maxSeconds: 6));
-        Assert.Equal(2, h.SoundRequests("BigWaveAudio"));
+        Assert.True(h.Until(() => h.World.Audio.PlayCounts.GetValueOrDefault("lastwave") == 1, maxSeconds: 6));
+        Assert.Equal(2, h.World.Audio.PlayCounts.GetValueOrDefault("bigwave"));
         Assert.True(h.Now - begun > 100, "the waves take the level's timetable");
     }
 
