@@ -48,11 +48,15 @@ public sealed class Shortcutkey : Behaviour
             if (Input.GetKeyDown(s_cardKeys[i]) || Input.GetKeyDown(s_keypadKeys[i])) Press(Card(i), "kacao" + (i + 1));
     }
 
-    /// <summary>Space: pause a running game; resume a paused one through the pause panel's button.</summary>
+    /// <summary>
+    /// Space: pause a running game; resume a paused one through the pause panel's button. The pause
+    /// panel does not open over a defeat or win panel.
+    /// </summary>
     private void PauseOrResume()
     {
         if (presenttimescale != 0f)
         {
+            if (LevelEnd.IsShown(World)) return;
             if (eryepause != null) eryepause.SetActive(true);
             Time.TimeScale = 0f;
         }

@@ -5,7 +5,8 @@ namespace Lawnguard.Game;
 /// buttons and the two volume sliders. Opening the menu or the pause panel stops the game (time
 /// scale 0); leaving either always resumes at normal speed (time scale 1), also when the game was
 /// paused from slow or fast mode. Restart and back-to-level-choice each sit behind a confirmation
-/// panel, and both also resume normal speed, since the time scale outlives the scene.
+/// panel, and both also resume normal speed, since the time scale outlives the scene. Neither the
+/// menu, its confirmations nor the pause panel open over a defeat or win panel (<see cref="LevelEnd"/>).
 /// <para>The sliders run from silence at the left end to full volume at the right; the menu turns
 /// a slider value into decibels for the mixer parameters "Yinxiao" and "Music" (see
 /// <see cref="VolumeScale"/>). The mixer belongs to the world and keeps its levels from scene to
@@ -41,6 +42,7 @@ public sealed class Menu : Behaviour
     /// <summary>Shows the menu and stops the game.</summary>
     public void EnableMenu()
     {
+        if (LevelEnd.IsShown(World)) return;
         Show(MenuPanal, true);
         Time.TimeScale = 0f;
     }
@@ -56,6 +58,7 @@ public sealed class Menu : Behaviour
     /// <summary>Shows the pause panel and stops the game.</summary>
     public void EryePause()
     {
+        if (LevelEnd.IsShown(World)) return;
         Show(eryepause, true);
         Time.TimeScale = 0f;
     }
@@ -68,9 +71,17 @@ public sealed class Menu : Behaviour
         Time.TimeScale = 1f;
     }
 
-    public void EnableReload() => Show(RealoadMenuPlanal, true);
+    public void EnableReload()
+    {
+        if (!LevelEnd.IsShown(World)) Show(RealoadMenuPlanal, true);
+    }
+
     public void DisableReload() => Show(RealoadMenuPlanal, false);
-    public void EnableMainMenu() => Show(MianMenuPanal, true);
+    public void EnableMainMenu()
+    {
+        if (!LevelEnd.IsShown(World)) Show(MianMenuPanal, true);
+    }
+
     public void DisableMainMenu() => Show(MianMenuPanal, false);
 
     /// <summary>Loads the running scene again (by its build index, or by name when it is not in the build list).</summary>
