@@ -54,15 +54,19 @@ public static class DesktopApp
         if (Raylib.IsAudioDeviceReady()) world.Audio.Backend = audio = new RaylibAudioBackend(root, world.Log.Warning);
         else world.Log.Warning("audio: no sound device, the game runs silent");
 
-        using var textures = new TextureCache(new ArtCatalog(root), new ArtCache(), world.Log.Warning);
-        using var fonts = new FontCache(FontPath(root));
-        using var renderer = new Renderer(textures, fonts);
+        // Disposed below, before the window closes: they free GPU objects, which need the window's context.
+        var textures = new TextureCache(new ArtCatalog(root), new ArtCache(), world.Log.Warning);
+        var fonts = new FontCache(FontPath(root));
+        var renderer = new Renderer(textures, fonts);
         SyncScreen(world, askDisplay: true);
         world.Scenes.LoadNow(level);
 
         var meter = new FrameMeter();
         bool overlay = false;
         bool logFps = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LAWNGUARD_FPS"));
+        // For timing the start: LAWNGUARD_QUIT_AFTER_FRAMES=1 closes the window once the first frame is shown.
+        int quitAfter = int.TryParse(Environment.GetEnvironmentVariable("LAWNGUARD_QUIT_AFTER_FRAMES"), out int q) && q > 0 ? q : 0;
+        int framesShown = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double frameStart = clock.Elapsed.TotalSeconds, nextFrame = frameStart + World.FrameTime, nextLog = frameStart + 5;
         input.Pump();
@@ -78,6 +82,7 @@ public static class DesktopApp
             renderer.Draw(world);
             if (overlay) DrawOverlay(meter.Line);
             Raylib.EndDrawing(); // swaps and polls the window
+            if (quitAfter > 0 && ++framesShown >= quitAfter) break;
             input.Pump();
             renderer.EndFrame();
             double workEnd = clock.Elapsed.TotalSeconds;
