@@ -134,7 +134,8 @@ public sealed class groundplant : Behaviour
             PlantHeld(w, p);
     }
 
-    private bool KindsMatch(AllPlants held) =>
+    /// <summary>True when the held plant grows on this tile's ground (lawn plants on lawn or a carrier, pads on water, pots on the roof).</summary>
+    public bool KindsMatch(AllPlants held) =>
         mode == held.mode || (held.mode == 4 && mode == 0 && origionalmode == 0);
 
     private void PlantHeld(全局代码 w, Vector3 p)

@@ -5,8 +5,9 @@ using Lawnguard.Sim;
 namespace Lawnguard.Cli;
 
 /// <summary>
-/// The program's verbs. Exit codes: 0 done; 1 content or script errors (sim, check) or a failed
-/// render (shot); 2 bad arguments, an unknown level or a level name that would leave content/scenes/.
+/// The program's verbs. Exit codes: 0 done; 1 content or script errors (sim, check), a failed render
+/// or write, no display (play, shot); 2 bad arguments (a bad option, an output path that cannot take
+/// a file), an unknown level or a level name that would leave content/scenes/.
 /// </summary>
 public static class App
 {
@@ -17,12 +18,17 @@ public static class App
         try
         {
             var cl = CommandLine.Parse(args);
+            if (cl.Help != null)
+            {
+                output.Write(cl.Help);
+                return 0;
+            }
             string Root() => contentRoot ?? ContentRoot.Find();
             return cl.Verb switch
             {
                 Verb.Sim => Sim(cl, Root(), output, errors),
                 Verb.Shot => Shot(cl, Root(), errors),
-                Verb.Bench => cl.Render ? Bench.RenderBench.Run(LoadContent(Root()), output, errors, cl.Json) : Bench.BenchRunner.Run(cl.Json, output),
+                Verb.Bench => cl.Render ? RenderBench(Root(), output, errors, cl.Json) : Bench.BenchRunner.Run(cl.Json, output),
                 Verb.Check => Check.ContentChecker.Run(Root(), output),
                 _ => Play(cl, Root(), errors),
             };
@@ -43,6 +49,11 @@ public static class App
             errors.WriteLine(ex.Message);
             return 1;
         }
+        catch (ScriptException ex)
+        {
+            foreach (var line in ex.Lines) errors.WriteLine(line);
+            return 1;
+        }
     }
 
     /// <summary>Assemblies whose behaviours content may name: the game's and the program's own.</summary>
@@ -60,14 +71,20 @@ public static class App
             throw new UsageException($"unknown level: {level}");
     }
 
-    /// <summary>Reads the script (if any) and works out the level, seed and seconds; flags override the script.</summary>
+    /// <summary>
+    /// Reads the script (if any) and works out the level, seed and seconds; flags override the script.
+    /// A script with problems is refused (<see cref="ScriptException"/>) before anything runs, so its own
+    /// errors are what the user sees, not a missing level.
+    /// </summary>
     public static (SimScript script, string level, int seed, float? seconds) Resolve(CommandLine cl, string contentRoot)
     {
         SimScript script;
         if (cl.Script != null)
         {
+            if (Directory.Exists(cl.Script)) throw new UsageException($"--script {cl.Script}: is a folder, not a script file");
             if (!File.Exists(cl.Script)) throw new UsageException($"no script file: {cl.Script}");
             script = SimScript.FromFile(cl.Script);
+            if (script.Errors.Count > 0) throw new ScriptException(script.Errors);
         }
         else script = new SimScript();
         var level = cl.Level ?? script.Level ?? throw new UsageException("no level: give --level NAME or name it in the script");
@@ -75,19 +92,31 @@ public static class App
         return (script, level, cl.Seed ?? script.Seed ?? 1, cl.Seconds ?? script.Seconds);
     }
 
+    /// <summary>Loads the content and checks the script's names against it (unknown cards and templates are refused).</summary>
+    private static ContentLibrary LoadFor(SimScript script, string root)
+    {
+        var content = LoadContent(root);
+        script.CheckNames(content);
+        if (script.Errors.Count > 0) throw new ScriptException(script.Errors);
+        return content;
+    }
+
     private static int Sim(CommandLine cl, string root, TextWriter output, TextWriter errors)
     {
         var (script, level, seed, seconds) = Resolve(cl, root);
-        var content = LoadContent(root);
+        if (cl.Report != null) OutputFile.Prepare(cl.Report, "--report");
+        var content = LoadFor(script, root);
         ISimPlayer? player = cl.Bot ? new BotPlayer() : cl.Monkey ? new MonkeyPlayer(seed) : null;
-        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast, SimDrivers.For) { Player = player };
+        var runner = new SimRunner(content, script, level, seed, seconds, cl.Fast) { Player = player };
         var report = runner.Run();
         var json = report.ToJson();
         if (cl.Report != null)
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(cl.Report));
-            if (dir != null) Directory.CreateDirectory(dir);
-            File.WriteAllText(cl.Report, json + "\n");
+            if (OutputFile.WriteText(cl.Report, json + "\n") is { } failed)
+            {
+                errors.WriteLine($"sim: {failed}");
+                return 1;
+            }
             output.WriteLine($"{report.Level}: {report.Outcome} at {report.Time:0.##} s, {report.Errors.Count} errors → {cl.Report}");
         }
         else output.WriteLine(json);
@@ -105,15 +134,36 @@ public static class App
     private static int Shot(CommandLine cl, string root, TextWriter errors)
     {
         var (script, level, seed, _) = Resolve(cl, root);
-        var content = LoadContent(root);
-        var runner = new SimRunner(content, script, level, seed, null, false, SimDrivers.For) { Player = cl.Bot ? new BotPlayer() : null };
+        OutputFile.Prepare(cl.Out!, "--out");
+        if (Platform.DisplayProbe.Problem() is { } noDisplay)
+        {
+            errors.WriteLine($"shot: {noDisplay}");
+            return 1;
+        }
+        var content = LoadFor(script, root);
+        var runner = new SimRunner(content, script, level, seed, null, false) { Player = cl.Bot ? new BotPlayer() : null };
         runner.RunUntil(cl.At!.Value);
         return Platform.DesktopApp.Shot(runner.World, content.Root, cl.Out!, errors);
+    }
+
+    private static int RenderBench(string root, TextWriter output, TextWriter errors, bool json)
+    {
+        if (Platform.DisplayProbe.Problem() is { } noDisplay)
+        {
+            errors.WriteLine($"bench: {noDisplay}");
+            return 1;
+        }
+        return Bench.RenderBench.Run(LoadContent(root), output, errors, json);
     }
 
     private static int Play(CommandLine cl, string root, TextWriter errors)
     {
         if (cl.Level != null) RequireLevel(root, cl.Level);
+        if (Platform.DisplayProbe.Problem() is { } noDisplay)
+        {
+            errors.WriteLine($"play: {noDisplay}");
+            return 1;
+        }
         var content = LoadContent(root);
         var level = cl.Level ?? (content.BuildList.Count > 0 ? content.BuildList[0] : throw new UsageException("the build list in content/project.yaml is empty"));
         return Platform.DesktopApp.Play(content, level, errors);

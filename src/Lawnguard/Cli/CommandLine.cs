@@ -1,13 +1,14 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using Lawnguard.Sim;
 
 namespace Lawnguard.Cli;
 
-/// <summary>A refused command line: one line for the user, exit code 2.</summary>
-public sealed class UsageException(string message) : Exception(message);
-
-public enum Verb { Play, Sim, Shot, Bench, Check }
-
-/// <summary>The parsed command line. Flags a verb does not take are refused.</summary>
+/// <summary>
+/// The parsed command line: the verb and its options, each typed and held to its range by
+/// <see cref="CommandLineSyntax"/>. Options a verb does not take are refused; <c>--help</c> (or
+/// <c>-h</c>) on the program or a verb gives <see cref="Help"/> instead of a run.
+/// </summary>
 public sealed record CommandLine
 {
     public Verb Verb { get; init; } = Verb.Play;
@@ -26,92 +27,77 @@ public sealed record CommandLine
     public bool Monkey { get; init; }
     /// <summary>bench: the crowded lawn drawn in a real window (needs a display).</summary>
     public bool Render { get; init; }
+    /// <summary>The usage text asked for with --help, or null for a run.</summary>
+    public string? Help { get; init; }
 
-    public const string Usage =
-        "usage: Lawnguard [play [--level NAME]] | sim --level NAME [--script FILE] [--seconds N] [--seed S] [--fast] [--bot | --monkey] [--report FILE.json] | " +
-        "shot --level NAME [--script FILE] [--bot] --at SECONDS --out FILE.png | bench [--json] [--render] | check";
-
-    private static readonly Dictionary<Verb, string[]> s_flags = new()
-    {
-        [Verb.Play] = ["--level"],
-        [Verb.Sim] = ["--level", "--script", "--seconds", "--seed", "--fast", "--report", "--bot", "--monkey"],
-        [Verb.Shot] = ["--level", "--script", "--at", "--out", "--bot"],
-        [Verb.Bench] = ["--json", "--render"],
-        [Verb.Check] = [],
-    };
-
+    /// <summary>Parses the arguments; a refused line throws <see cref="UsageException"/> with one line to print.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        int i = 0;
-        var verb = Verb.Play;
-        if (args.Count > 0 && !args[0].StartsWith('-'))
+        var syntax = CommandLineSyntax.Instance;
+        var result = syntax.Root.Parse(args);
+        var command = result.CommandResult.Command;
+        var verb = syntax.VerbOf(command);
+        if (result.Action is HelpAction)
         {
-            verb = args[0] switch
-            {
-                "play" => Verb.Play,
-                "sim" => Verb.Sim,
-                "shot" => Verb.Shot,
-                "bench" => Verb.Bench,
-                "check" => Verb.Check,
-                _ => throw new UsageException($"unknown command '{args[0]}' (expected play, sim, shot, bench or check)"),
-            };
-            i = 1;
+            var text = new StringWriter();
+            result.Invoke(new InvocationConfiguration { Output = text, Error = text });
+            return new CommandLine { Verb = verb, Help = text.ToString() };
         }
-        var cl = new CommandLine { Verb = verb };
-        var seen = new HashSet<string>();
-        var allowed = s_flags[verb];
-        string verbName = verb.ToString().ToLowerInvariant();
-        for (; i < args.Count; i++)
+        if (result.Errors.Count > 0)
         {
-            var flag = args[i];
-            if (!flag.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{flag}' for {verbName}");
-            if (!allowed.Contains(flag)) throw new UsageException($"{verbName} does not take {flag}");
-            if (!seen.Add(flag)) throw new UsageException($"{flag} is given twice");
-            string Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{flag} needs a value");
-                return args[++i];
-            }
-            cl = flag switch
-            {
-                "--level" => cl with { Level = NonEmpty(flag, Value()) },
-                "--script" => cl with { Script = NonEmpty(flag, Value()) },
-                "--seconds" => cl with { Seconds = Number(flag, Value(), min: 0) },
-                "--seed" => cl with { Seed = Integer(flag, Value()) },
-                "--fast" => cl with { Fast = true },
-                "--report" => cl with { Report = NonEmpty(flag, Value()) },
-                "--at" => cl with { At = Number(flag, Value(), min: 0) },
-                "--out" => cl with { Out = NonEmpty(flag, Value()) },
-                "--json" => cl with { Json = true },
-                "--bot" => cl with { Bot = true },
-                "--monkey" => cl with { Monkey = true },
-                "--render" => cl with { Render = true },
-                _ => throw new UsageException($"unknown flag {flag}"),
-            };
+            var name = command == syntax.Root ? "Lawnguard" : $"Lawnguard {command.Name}";
+            throw new UsageException($"{Say(result, syntax)} (see {name} --help)");
         }
-        if (verb == Verb.Shot)
+        var o = syntax.Options;
+        var cl = new CommandLine
         {
-            if (cl.At == null) throw new UsageException("shot needs --at SECONDS");
-            if (cl.Out == null) throw new UsageException("shot needs --out FILE.png");
-            if (!cl.Out.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new UsageException("--out must name a .png file");
-        }
-        if (cl.Bot && cl.Monkey) throw new UsageException("sim takes --bot or --monkey, not both");
-        if (cl.Monkey && cl.Seconds == null) throw new UsageException("--monkey needs --seconds N");
-        if (verb is Verb.Sim or Verb.Shot && cl.Level == null && cl.Script == null)
-            throw new UsageException($"{verbName} needs --level NAME (or a --script that names its level)");
+            Verb = verb,
+            Level = result.GetValue(o.Level),
+            Script = result.GetValue(o.Script),
+            Seconds = result.GetValue(o.Seconds),
+            Seed = result.GetValue(o.Seed),
+            Fast = result.GetValue(o.Fast),
+            Report = result.GetValue(o.Report),
+            At = result.GetValue(o.At),
+            Out = result.GetValue(o.Out),
+            Json = result.GetValue(o.Json),
+            Bot = result.GetValue(o.Bot),
+            Monkey = result.GetValue(o.Monkey),
+            Render = result.GetValue(o.Render),
+        };
+        cl.CheckTogether();
         return cl;
     }
 
-    private static string NonEmpty(string flag, string v) =>
-        string.IsNullOrWhiteSpace(v) ? throw new UsageException($"{flag} needs a value") : v;
-
-    private static float Number(string flag, string v, float min)
+    /// <summary>The rules between options, which no single option can check.</summary>
+    private void CheckTogether()
     {
-        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) || f < min)
-            throw new UsageException($"{flag} needs a number ≥ {min.ToString(CultureInfo.InvariantCulture)}, not '{v}'");
-        return f;
+        if (Bot && Monkey) throw new UsageException("sim takes --bot or --monkey, not both");
+        if (Monkey && Seconds == null) throw new UsageException("--monkey needs --seconds N");
+        if (Verb is Verb.Sim or Verb.Shot && Level == null && Script == null)
+            throw new UsageException($"{Verb.ToString().ToLowerInvariant()} needs --level NAME (or a --script that names its level)");
     }
 
-    private static int Integer(string flag, string v) =>
-        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{flag} needs a whole number, not '{v}'");
+    /// <summary>The first error of a refused line, in the program's own words where it has them.</summary>
+    private static string Say(ParseResult result, CommandLineSyntax syntax)
+    {
+        var command = result.CommandResult.Command;
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            var token = result.UnmatchedTokens[0];
+            if (command == syntax.Root && !token.StartsWith('-'))
+                return $"unknown command '{token}' (expected {string.Join(", ", syntax.VerbNames)})";
+            var verb = command == syntax.Root ? "play" : command.Name;
+            return token.StartsWith('-') ? $"{verb} does not take {token}" : $"unexpected argument '{token}' for {verb}";
+        }
+        return OneLine(result.Errors[0].Message);
+    }
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+    /// <summary>The usage of the program and its verbs (what <c>Lawnguard --help</c> prints).</summary>
+    public static string Usage => Parse(["--help"]).Help!;
+
+    internal static float MaxSeconds => SimLimits.MaxSeconds;
 }

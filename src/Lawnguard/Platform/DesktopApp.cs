@@ -173,9 +173,12 @@ public static class DesktopApp
                 {
                     var image = Raylib.LoadImageFromScreen();
                     Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-                    var full = Path.GetFullPath(outPath);
-                    Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                    if (!Raylib.ExportImage(image, full)) { errors.WriteLine($"shot: cannot write {outPath}"); code = 1; }
+                    // Written beside the file and renamed over it, so a failed write leaves no half picture.
+                    var failed = Cli.OutputFile.Write(outPath, ".png", temp =>
+                    {
+                        if (!Raylib.ExportImage(image, temp)) throw new IOException("the PNG could not be written");
+                    });
+                    if (failed != null) { errors.WriteLine($"shot: {failed}"); code = 1; }
                     Raylib.UnloadImage(image);
                 }
                 Raylib.EndDrawing();

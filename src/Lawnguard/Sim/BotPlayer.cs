@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Game.Driving;
 
 namespace Lawnguard.Sim;
 

@@ -1,20 +1,23 @@
 using System.Reflection;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Game.Driving;
 
 namespace Lawnguard.Sim;
 
 /// <summary>
-/// The sim driver of the game's levels: script actions go through <see cref="LevelDriver"/>, the
-/// same input path a player uses (picker and card buttons, the cursor over a tile, the mouse
-/// buttons). Digs wait for the level's shovel and spawns for the zombie templates. A scene without a
-/// level controller (the render test) gets the plain driver's answers.
+/// What a sim run does with the game: a script's level actions go through <see cref="LevelDriver"/>,
+/// the same input path a player uses (picker and card buttons, the cursor over a tile, the mouse
+/// buttons), as gestures whose frames the runner steps; and the report's readers. It follows the run
+/// from scene to scene, and the counts go on when a run leaves the level and comes back. A scene without
+/// a level controller (the render test, the menus) stays "running" with no plants or zombies, and level
+/// actions there are errors that say what they need.
 /// </summary>
-public sealed class LevelSimDriver : ISimGameDriver
+public sealed class LevelSimDriver
 {
-    private readonly NullSimDriver _none = new();
+    private const string Needs = "needs the level controller";
     private LevelDriver? _level;
-    private SimObserver? _observer;
+    private int? _pendingSun;
     private SimCounter? _counter;
     private LiveSet<Lose>? _lose;
     private LiveSet<ZombiesCome>? _spawners;
@@ -25,81 +28,85 @@ public sealed class LevelSimDriver : ISimGameDriver
 
     private bool HasLevel => _level?.Controller != null;
 
-    public void Attach(World world)
+    /// <summary>Called once after the first scene has loaded, before the first frame.</summary>
+    public void Attach()
     {
         // The level's layers (and so its contacts and layer tests) come from the project settings.
-        if (world.Content is ContentLibrary content) content.ApplyTo(world);
-        _level = new LevelDriver(world);
-        _counter ??= new SimCounter(world);
-        _lose = world.Live<Lose>();
-        _spawners = world.Live<ZombiesCome>();
-        if (_level.Controller == null) return;
-        var o = world.CreateObject("sim observer");
-        _observer = o.AddComponent<SimObserver>();
-        _observer.Driver = _level;
+        if (World.Content is ContentLibrary content) content.ApplyTo(World);
+        // The counts and the live sets belong to the world, so they go on across scene changes.
+        _counter = new SimCounter(World);
+        _lose = World.Live<Lose>();
+        _spawners = World.Live<ZombiesCome>();
+        World.Scenes.SceneLoaded += _ => _level = new LevelDriver(World);
+        _level = new LevelDriver(World);
     }
 
+    /// <summary>Before every frame: a script's sun is set as the battle begins, before that frame's actions.</summary>
+    public void BeforeFrame()
+    {
+        if (_pendingSun is { } s && _level?.Controller is { gamestart: true })
+        {
+            _level.Sun = s;
+            _pendingSun = null;
+        }
+    }
+
+    /// <summary>With skipOpening: put these cards in the rack, set the sun (when given) and begin the battle at once.</summary>
     public string? SkipOpening(IReadOnlyList<string> cards, int? sun)
     {
-        if (!HasLevel) return _none.SkipOpening(cards, sun);
+        if (!HasLevel) return cards.Count > 0 || sun != null ? $"skipOpening with cards or sun {Needs}" : null;
         var missing = cards.Where(c => _level!.PickerButton(c) == null).ToList();
         _level!.SkipOpening(cards);
         if (sun is { } s) _level.Sun = s;
         return missing.Count > 0 ? $"skipOpening: no picker button for {string.Join(", ", missing)}" : null;
     }
 
+    /// <summary>Without skipOpening, a script's sun is set when the battle begins.</summary>
     public string? SetSun(int sun)
     {
-        if (!HasLevel) return _none.SetSun(sun);
-        if (_level!.Controller!.gamestart) _level.Sun = sun;
-        else _observer!.PendingSun = sun;
+        if (!HasLevel) return $"sun {Needs}";
+        _pendingSun = sun;
+        BeforeFrame();
         return null;
     }
 
-    public string? Pick(string template)
+    /// <summary>
+    /// The gesture of a level action, or the error that keeps it from making sense (no level, no such
+    /// tile, a card not in the rack). What the game itself refuses (a recharging card, too little sun, a
+    /// taken tile, the wrong ground) is not an error of the script: the gesture's refusal says why.
+    /// </summary>
+    public (Gesture? gesture, string? error) Level(SimAction a)
     {
-        if (!HasLevel) return _none.Pick(template);
-        return _level!.Pick(template) ? null : $"pick: no picker button for '{template}'";
+        if (!HasLevel) return (null, $"action '{a.Name}' {Needs}");
+        var l = _level!;
+        switch (a.Kind)
+        {
+            case SimActionKind.Pick:
+                return l.PickerButton(a.Template!) == null ? (null, $"pick: no picker button for '{a.Template}'") : (l.PickGesture(a.Template!), null);
+            case SimActionKind.Start:
+                return (l.StartGesture(), null);
+            case SimActionKind.Plant:
+                if (l.Tile(a.Lane!.Value, a.Column!.Value) == null) return (null, $"plant: no tile at lane {a.Lane}, column {a.Column}");
+                if (l.SlotOf(a.Template!) < 0) return (null, $"plant: '{a.Template}' is not in the card rack");
+                return (l.PlantGesture(a.Template!, a.Lane.Value, a.Column.Value), null);
+            case SimActionKind.Dig:
+                if (l.Tile(a.Lane!.Value, a.Column!.Value) == null) return (null, $"dig: no tile at lane {a.Lane}, column {a.Column}");
+                if (l.Controller!.chanziobj == null) return (null, "dig: the level has no shovel yet");
+                return (l.DigGesture(a.Lane.Value, a.Column.Value), null);
+            case SimActionKind.Spawn:
+                if (World.Content?.GetTemplate(a.Template!) == null) return (null, $"spawn: no template '{a.Template}'");
+                return (null, l.Spawn(a.Template!, a.Lane!.Value, a.X) != null ? null : $"spawn: no lane {a.Lane}");
+            default:
+                return (null, $"action '{a.Name}' is not a level action");
+        }
     }
 
-    public string? Start()
-    {
-        if (!HasLevel) return _none.Start();
-        _level!.PressStart();
-        return null;
-    }
-
-    public string? Plant(string template, int lane, int column)
-    {
-        if (!HasLevel) return _none.Plant(template, lane, column);
-        if (_level!.Tile(lane, column) == null) return $"plant: no tile at lane {lane}, column {column}";
-        if (_level.SlotOf(template) < 0) return $"plant: '{template}' is not in the card rack";
-        // A refused planting (a recharging card, too little sun, a taken or wrong tile) is part of
-        // the game, not a script error; the log says so, so a level designer sees why.
-        if (!_level.Plant(template, lane, column))
-            _level.World.Log.Info($"sim: planting '{template}' at lane {lane}, column {column} was refused");
-        return null;
-    }
-
-    public string? Dig(int lane, int column)
-    {
-        if (!HasLevel) return _none.Dig(lane, column);
-        if (_level!.Tile(lane, column) == null) return $"dig: no tile at lane {lane}, column {column}";
-        return _level.Dig(lane, column) ? null : "dig: the level has no shovel yet";
-    }
-
-    public string? Spawn(string template, int lane, float? x)
-    {
-        if (!HasLevel) return _none.Spawn(template, lane, x);
-        if (World.Content?.GetTemplate(template) == null) return $"spawn: no template '{template}'";
-        return _level!.Spawn(template, lane, x) != null ? null : $"spawn: no lane {lane}";
-    }
-
+    /// <summary>"running", "won" or "lost".</summary>
     public string Outcome
     {
         get
         {
-            if (!HasLevel) return _none.Outcome;
+            if (!HasLevel) return SimOutcome.Running;
             // The house and the spawner are read from the world's live sets, not found in the scene each frame.
             foreach (var l in _lose!) if (l.islosed) return SimOutcome.Lost;
             foreach (var z in _spawners!) if (z.win != null && z.win.ActiveSelf) return SimOutcome.Won;
@@ -108,7 +115,7 @@ public sealed class LevelSimDriver : ISimGameDriver
     }
 
     public int Sun => HasLevel ? _level!.Sun : 0;
-    public int CollectedSun => _level?.Counter?.wholecollectsunnumber ?? 0;
+    public int CollectedSun => HasLevel ? _level!.Counter?.wholecollectsunnumber ?? 0 : 0;
 
     public void ReadPlants(List<SimPlant> into)
     {
@@ -160,21 +167,4 @@ public sealed class LevelSimDriver : ISimGameDriver
         c.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)?.GetValue(c) is int n ? n : null;
 
     private static string NameOf(SceneObject o) => o.TemplateName ?? o.Name.Replace("(Clone)", "");
-}
-
-/// <summary>
-/// A sim run's own object: sets a script's sun when the battle begins.
-/// </summary>
-public sealed class SimObserver : Behaviour
-{
-    public LevelDriver? Driver;
-    public int? PendingSun;
-
-    public override void Update()
-    {
-        base.Update();
-        if (PendingSun is not { } s || Driver?.Controller is not { gamestart: true }) return;
-        Driver.Sun = s;
-        PendingSun = null;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lawnguard.Engine;
+using Lawnguard.Game.Driving;
 
 namespace Lawnguard.Sim;
 
@@ -14,15 +15,16 @@ public sealed class SimRunner
 {
     public const float DefaultCap = 1800f;
     private readonly SimScript _script;
-    private readonly ISimGameDriver _driver;
+    private readonly LevelSimDriver _driver;
+    private Gesture? _gesture;
+    private SimAction? _gestureAction;
     private readonly List<string> _errors = new();
     private int _nextAction, _nextSnapshot;
     private float _pausedTime;
     private bool _begun;
     private readonly long _frameCap;
 
-    public SimRunner(IContentLibrary content, SimScript script, string level, int seed, float? seconds, bool fast,
-        Func<World, ISimGameDriver>? driverFactory = null)
+    public SimRunner(IContentLibrary content, SimScript script, string level, int seed, float? seconds, bool fast)
     {
         _script = script;
         Level = level;
@@ -33,7 +35,7 @@ public sealed class SimRunner
         World = new World(seed, Input) { Content = content };
         World.Screen.Width = 1600;
         World.Screen.Height = 900;
-        _driver = driverFactory?.Invoke(World) ?? new NullSimDriver();
+        _driver = new LevelSimDriver(World);
         _errors.AddRange(script.Errors);
         _frameCap = (long)((seconds ?? DefaultCap) * 60 * 10) + 600;
     }
@@ -44,7 +46,8 @@ public sealed class SimRunner
     public int Seed { get; }
     public float? Seconds { get; }
     public bool SkipOpening { get; }
-    public long Frames { get; private set; }
+    /// <summary>Frames the world has stepped (1/60 s each), the opening skipped by skipOpening among them.</summary>
+    public long Frames => World.Clock.FrameCount;
 
     /// <summary>An autoplay bot or monkey that plays the run through the input path (optional).</summary>
     public ISimPlayer? Player { get; init; }
@@ -60,7 +63,7 @@ public sealed class SimRunner
         _begun = true;
         World.Scenes.LoadNow(Level);
         ApplyLetterbox(World);
-        _driver.Attach(World);
+        _driver.Attach();
         if (SkipOpening) Record(null, _driver.SkipOpening(_script.Cards, _script.Sun));
         else if (_script.Sun is { } sun) Record(null, _driver.SetSun(sun));
         Player?.Attach(this);
@@ -86,16 +89,32 @@ public sealed class SimRunner
         }
     }
 
-    /// <summary>Fires the due actions, takes due snapshots and steps one frame.</summary>
+    /// <summary>
+    /// Sets the input of one frame and steps it: a gesture under way (a planting takes three frames)
+    /// goes on, and only when it is over do the next due actions fire, as a player has one cursor. Then
+    /// due snapshots are taken.
+    /// </summary>
     public void StepFrame()
     {
         Begin();
-        FireDue();
+        _driver.BeforeFrame();
+        if (!ContinueGesture()) FireDue();
         Player?.BeforeFrame(this);
         if (World.Clock.TimeScale <= 0) _pausedTime += World.FrameTime;
         World.Step(World.FrameTime);
-        Frames++;
         TakeSnapshots();
+    }
+
+    /// <summary>Sets the input of the current gesture's next frame; false when none is under way.</summary>
+    private bool ContinueGesture()
+    {
+        if (_gesture == null) return false;
+        if (_gesture.Next()) return true;
+        if (_gesture.Refusal is { } why)
+            World.Log.Info($"sim: {_gesture.What} was refused: {why} ({_script.Where(_gestureAction!)})");
+        _gesture = null;
+        _gestureAction = null;
+        return false;
     }
 
     /// <summary>Steps until the script time reaches <paramref name="time"/> (for shots).</summary>
@@ -119,7 +138,7 @@ public sealed class SimRunner
     private void FireDue()
     {
         var actions = _script.Actions;
-        while (_nextAction < actions.Count && actions[_nextAction].At <= ScriptTime + 1e-4f)
+        while (_gesture == null && _nextAction < actions.Count && actions[_nextAction].At <= ScriptTime + 1e-4f)
         {
             var a = actions[_nextAction++];
             Record(a, Fire(a));
@@ -142,7 +161,7 @@ public sealed class SimRunner
     private void Record(SimAction? a, string? error)
     {
         if (error == null) return;
-        _errors.Add(a == null ? error : $"at {a.At.ToString(CultureInfo.InvariantCulture)} (script line {a.Line}): {error}");
+        _errors.Add(a == null ? error : $"{_script.Where(a)}: at {a.At.ToString(CultureInfo.InvariantCulture)} s: {error}");
     }
 
     private string? Fire(SimAction a)
@@ -162,12 +181,16 @@ public sealed class SimRunner
             case SimActionKind.TimeScale:
                 World.Clock.TimeScale = a.Value;
                 return null;
-            case SimActionKind.Pick: return _driver.Pick(a.Template!);
-            case SimActionKind.Start: return _driver.Start();
-            case SimActionKind.Plant: return _driver.Plant(a.Template!, a.Lane!.Value, a.Column!.Value);
-            case SimActionKind.Dig: return _driver.Dig(a.Lane!.Value, a.Column!.Value);
-            case SimActionKind.Spawn: return _driver.Spawn(a.Template!, a.Lane!.Value, a.X);
-            default: return $"unknown action '{a.Name}'";
+            default:
+                var (gesture, error) = _driver.Level(a);
+                if (gesture != null)
+                {
+                    _gesture = gesture;
+                    _gestureAction = a;
+                    // The gesture's first frame is this one.
+                    ContinueGesture();
+                }
+                return error;
         }
     }
 
@@ -186,6 +209,8 @@ public sealed class SimRunner
             TimeScale = World.Clock.TimeScale,
             Frames = Frames,
         };
+        // A gesture still under way when the run ends is reported as not done.
+        if (_gesture != null) World.Log.Info($"sim: {_gesture.What} was not finished when the run ended ({_script.Where(_gestureAction!)})");
         _driver.ReadPlants(r.Plants);
         _driver.ReadZombies(r.Zombies);
         _driver.ReadCounts(r.Counts);

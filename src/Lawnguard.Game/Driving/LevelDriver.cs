@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Driving;
 
 /// <summary>
 /// Drives a running level from outside, through the same input path a player uses: it presses the
@@ -30,11 +30,18 @@ public sealed class LevelDriver
     public Sunnumber? Counter => World.Scene.FindWithTag("sundestination")?.GetComponent<Sunnumber>();
     public maincamera? Opening => World.Scene.FindWithTag("MainCamera")?.GetComponent<maincamera>();
 
-    /// <summary>The sun total at the counter (what planting pays from).</summary>
+    /// <summary>
+    /// The sun total at the counter (what planting pays from). Setting it also sets the controller's
+    /// mirror, which the cards read when touched, so a card touched in the same frame sees the new sun.
+    /// </summary>
     public int Sun
     {
         get => Counter?.sunnumerhere ?? 0;
-        set { if (Counter is { } c) c.sunnumerhere = value; }
+        set
+        {
+            if (Counter is { } c) c.sunnumerhere = value;
+            if (Controller is { } w) w.wholesunnumber = value;
+        }
     }
 
     // ------------------------------------------------------------------ time
@@ -139,11 +146,7 @@ public sealed class LevelDriver
     /// <summary>A left press and release at a world point: held for one frame, released the next.</summary>
     public void Click(Vector2 world)
     {
-        MoveCursor(world);
-        Input.SetButton(MouseButton.Left, true);
-        World.Step();
-        Input.SetButton(MouseButton.Left, false);
-        World.Step();
+        foreach (var _ in PressFrames(world)) World.Step();
     }
 
     /// <summary>A right press and release (drops the held card).</summary>
@@ -175,23 +178,33 @@ public sealed class LevelDriver
     }
 
     /// <summary>Presses a plant's picker button (picks it into the rack, or takes it out again).</summary>
-    public bool Pick(string template)
+    public bool Pick(string template) => PickGesture(template).Run(World);
+
+    /// <summary>Pressing a plant's picker button, as a gesture of one frame.</summary>
+    public Gesture PickGesture(string template)
     {
+        var what = $"picking '{template}'";
         var button = PickerButton(template);
-        if (button == null) return false;
-        Press(button.SceneObject, () => button.createprefabinthefarawayplace());
-        World.Step();
-        return true;
+        if (button == null) return Gesture.Refused(what, $"no picker button for '{template}'");
+        return new Gesture(what).Frames(PressFrames(button.SceneObject, () => button.createprefabinthefarawayplace()));
     }
 
     /// <summary>Presses the picker's start button (the controller's <c>letsrock</c>).</summary>
-    public void PressStart()
+    public void PressStart() => StartGesture().Run(World);
+
+    /// <summary>Pressing the picker's start button, as a gesture of one frame.</summary>
+    public Gesture StartGesture()
     {
         var c = Controller;
-        if (c == null) return;
+        if (c == null) return Gesture.Refused("pressing start", "the level has no controller");
         var start = World.Scene.FindComponents<UiButton>().FirstOrDefault(b => b.onClick.Any(call => call.method == nameof(全局代码.letsrock)));
-        Press(start?.SceneObject, c.letsrock);
-        World.Step();
+        return new Gesture("pressing start").Frames(PressFrames(start?.SceneObject, c.letsrock));
+    }
+
+    private static IEnumerable<bool> PressFrames(SceneObject? button, Action fallback)
+    {
+        Press(button, fallback);
+        yield return true;
     }
 
     /// <summary>
@@ -265,29 +278,93 @@ public sealed class LevelDriver
     /// Touches the card of a template (unless it is already held) and presses the tile. True when a
     /// new plant stands on the tile afterwards.
     /// </summary>
-    public bool Plant(string template, int lane, int column)
+    public bool Plant(string template, int lane, int column) => PlantGesture(template, lane, column).Run(World);
+
+    /// <summary>
+    /// Planting as a player does it over three frames: the card is touched (unless already held), the
+    /// left button goes down over the tile, then up. Refused with the game's reason: the battle has not
+    /// begun, the card is recharging, too little sun, the tile is taken, or the plant does not grow on
+    /// that ground.
+    /// </summary>
+    public Gesture PlantGesture(string template, int lane, int column)
     {
+        var what = $"planting '{template}' at lane {lane}, column {column}";
         var c = Controller;
+        if (c == null) return Gesture.Refused(what, "the level has no controller");
         var tile = Tile(lane, column);
+        if (tile == null) return Gesture.Refused(what, $"no tile at lane {lane}, column {column}");
         int slot = SlotOf(template);
-        if (c == null || tile == null || slot < 0) return false;
-        int before = PlantsOn(lane, column).Count;
-        if (!c.chokc[slot]) TouchCard(slot);
-        World.Step();
-        Click(tile.Transform.Position.XY());
-        return PlantsOn(lane, column).Count > before;
+        if (slot < 0) return Gesture.Refused(what, $"'{template}' is not in the card rack");
+        var g = new Gesture(what);
+        return g.Frames(PlantFrames(g, c, slot, tile, lane, column));
     }
 
-    /// <summary>Takes the shovel (unless held) and presses the tile.</summary>
-    public bool Dig(int lane, int column)
+    private IEnumerable<bool> PlantFrames(Gesture g, 全局代码 c, int slot, groundplant tile, int lane, int column)
+    {
+        int before = PlantsOn(lane, column).Count;
+        // Read before the card is touched: touching it is what the game checks the sun against.
+        string? reason = PlantRefusal(slot, tile);
+        if (!c.chokc[slot]) TouchCard(slot);
+        yield return true;
+        foreach (var f in PressFrames(tile.Transform.Position.XY())) yield return f;
+        if (PlantsOn(lane, column).Count <= before) g.Refuse(reason ?? "the tile did not take the plant");
+    }
+
+    /// <summary>Why the game would refuse this card on this tile now, or null when nothing stands in the way.</summary>
+    public string? PlantRefusal(int slot, groundplant tile)
     {
         var c = Controller;
+        if (c == null) return "the level has no controller";
+        if (c.choosetime || !c.gamestart) return "the battle has not begun";
+        if (slot < c.blocks.Length && c.blocks[slot] is { ActiveSelf: true }) return "the card is recharging";
+        var plant = RackPlant(slot);
+        if (plant == null) return "the card's slot holds no plant";
+        if (c.wholesunnumber < plant.suncost) return $"not enough sun ({c.wholesunnumber} of {plant.suncost})";
+        if (!tile.KindsMatch(plant)) return $"wrong ground: the plant grows on {GroundName(plant.mode)}, the tile is {GroundName(tile.mode)}";
+        if (tile.therehasbeenplants && !tile.haslianye) return "the tile is taken";
+        return null;
+    }
+
+    /// <summary>The ground kinds of tiles and plants (<c>mode</c>) as a level designer says them.</summary>
+    public static string GroundName(int mode) => mode switch
+    {
+        0 => "lawn",
+        1 => "water",
+        2 => "roof",
+        4 => "bare lawn",
+        _ => $"ground kind {mode}",
+    };
+
+    /// <summary>Takes the shovel (unless held) and presses the tile.</summary>
+    public bool Dig(int lane, int column) => DigGesture(lane, column).Run(World);
+
+    /// <summary>Digging as a player does it: the shovel is taken (unless held), then the tile pressed.</summary>
+    public Gesture DigGesture(int lane, int column)
+    {
+        var what = $"digging at lane {lane}, column {column}";
+        var c = Controller;
+        if (c == null) return Gesture.Refused(what, "the level has no controller");
         var tile = Tile(lane, column);
-        if (c == null || tile == null || c.chanziobj == null) return false;
+        if (tile == null) return Gesture.Refused(what, $"no tile at lane {lane}, column {column}");
+        if (c.chanziobj == null) return Gesture.Refused(what, "the level has no shovel yet");
+        return new Gesture(what).Frames(DigFrames(c, tile));
+    }
+
+    private IEnumerable<bool> DigFrames(全局代码 c, groundplant tile)
+    {
         if (!c.chokc10) TouchShovel();
-        World.Step();
-        Click(tile.Transform.Position.XY());
-        return true;
+        yield return true;
+        foreach (var f in PressFrames(tile.Transform.Position.XY())) yield return f;
+    }
+
+    /// <summary>The left button held over a world point for one frame and released on the next.</summary>
+    private IEnumerable<bool> PressFrames(Vector2 world)
+    {
+        MoveCursor(world);
+        Input.SetButton(MouseButton.Left, true);
+        yield return true;
+        Input.SetButton(MouseButton.Left, false);
+        yield return true;
     }
 
     /// <summary>Copies a template onto a lane at a world x (default: just right of the lawn).</summary>
