@@ -33,6 +33,9 @@ public sealed record CommandLine
     /// <summary>Parses the arguments; a refused line throws <see cref="UsageException"/> with one line to print.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
+        // The game's own start (no arguments) does not wait for the parser to be built: about 20 ms
+        // of start-up, most of it compiling the parser's code.
+        if (args.Count == 0) return new CommandLine();
         var syntax = CommandLineSyntax.Instance;
         var result = syntax.Root.Parse(args);
         var command = result.CommandResult.Command;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Lawnguard.Sim;
@@ -36,18 +37,18 @@ internal sealed class CommandLineSyntax
     }
 
     public AllOptions Options { get; } = new();
-    public RootCommand Root { get; }
+    /// <summary>The program itself, named as the README names it whatever the executable is called.</summary>
+    public Command Root { get; }
     private readonly Dictionary<Command, Verb> _verbs = new();
 
     private CommandLineSyntax()
     {
         var o = Options;
-        Root = new RootCommand("Lawnguard, a lane-defence game. Without a verb it plays (opens the window).")
+        Root = new Command("Lawnguard", "Lawnguard, a lane-defence game. Without a verb it plays (opens the window).")
         {
             o.Level,
+            new HelpOption { Recursive = true },
         };
-        // The version option would print the assembly's version, which says nothing here.
-        foreach (var v in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(v);
         // The program runs the verbs itself; the actions only mark each command as complete on its own.
         Root.SetAction(_ => 0);
         _verbs[Root] = Verb.Play;

@@ -60,7 +60,7 @@ public class SimRunnerTests
         var errors = root.GetProperty("errors").EnumerateArray().Select(e => e.GetString()).ToList();
         Assert.Single(errors);
         Assert.Contains("action 'spawn' needs the level controller", errors[0]);
-        Assert.Contains("script line 10", errors[0]);
+        Assert.StartsWith("test.yaml:10: at 2.2 s: ", errors[0]);
     }
 
     [Fact]

@@ -13,13 +13,13 @@ public sealed class DefenceSimTests
     private static SimReport Run(string level, string yaml)
     {
         var script = SimScript.Parse(yaml, level + "-test.yaml");
-        return new SimRunner(LevelHarness.Content, script, level, 1, script.Seconds, false, SimDrivers.For).Run();
+        return new SimRunner(LevelHarness.Content, script, level, 1, script.Seconds, false).Run();
     }
 
     private static SimReport RunFile(string file)
     {
         var script = SimScript.FromFile(Path.Combine(LevelHarness.ContentRoot, "scripts", file));
-        return new SimRunner(LevelHarness.Content, script, script.Level!, 1, 480, false, SimDrivers.For).Run();
+        return new SimRunner(LevelHarness.Content, script, script.Level!, 1, 480, false).Run();
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class DaySimTests
     public void Three_sun_making_flowers_and_a_hovering_cursor_end_with_more_sun_than_at_the_start()
     {
         var script = SimScript.FromFile(Path.Combine(LevelHarness.ContentRoot, "scripts", "day-sun.yaml"));
-        var runner = new SimRunner(LevelHarness.Content, script, "day", seed: 1, seconds: null, fast: false, SimDrivers.For);
+        var runner = new SimRunner(LevelHarness.Content, script, "day", seed: 1, seconds: null, fast: false);
         var report = runner.Run();
         Assert.Empty(report.Errors);
         Assert.Equal(3, report.Counts.PlantsPlanted); // (zombies may eat some of them later on)
@@ -30,7 +30,7 @@ public sealed class DaySimTests
               - { at: 1, plant: Yangguanggu, lane: 1, column: 1 }
               - { at: 2, plant: SunFlower, lane: 9, column: 1 }
             """, "test.yaml");
-        var report = new SimRunner(LevelHarness.Content, script, "day", 1, null, false, SimDrivers.For).Run();
+        var report = new SimRunner(LevelHarness.Content, script, "day", 1, null, false).Run();
         Assert.Equal(2, report.Errors.Count);
         Assert.Contains("not in the card rack", report.Errors[0]);
         Assert.Contains("no tile", report.Errors[1]);

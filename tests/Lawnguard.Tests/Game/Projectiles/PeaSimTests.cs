@@ -23,7 +23,7 @@ public sealed class PeaSimTests
               - { at: 21, spawn: Tietong, lane: 4 }
               - { at: 26, spawn: Putong, lane: 4 }
             """, "peas.yaml");
-        var report = new SimRunner(LevelHarness.Content, script, "day", 1, script.Seconds, false, SimDrivers.For).Run();
+        var report = new SimRunner(LevelHarness.Content, script, "day", 1, script.Seconds, false).Run();
 
         Assert.Empty(report.Errors);
         Assert.Equal(3, report.Counts.PlantsPlanted);

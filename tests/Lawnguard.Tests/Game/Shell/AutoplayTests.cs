@@ -8,7 +8,7 @@ namespace Lawnguard.Tests.Game.Shell;
 public class AutoplayTests
 {
     private static SimReport Run(string level, ISimPlayer player, int seed, float? seconds) =>
-        new SimRunner(LevelHarness.Content, new SimScript(), level, seed, seconds, fast: false, SimDrivers.For) { Player = player }.Run();
+        new SimRunner(LevelHarness.Content, new SimScript(), level, seed, seconds, fast: false) { Player = player }.Run();
 
     [Fact]
     public void The_bot_picks_a_rack_starts_the_battle_and_wins_the_day_level_through_the_input_path()
