@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text;
 using Lawnguard.Engine;
+using YamlDotNet.RepresentationModel;
 
 namespace Lawnguard.Sim;
 
@@ -28,36 +28,18 @@ public sealed class SimScript
     /// <summary>Where an action stands in the script: "FILE:LINE" (or "script line N").</summary>
     public string Where(SimAction a) => File.Length > 0 ? $"{File}:{a.Line}" : $"script line {a.Line}";
 
-    /// <summary>Reads a script file, at most <see cref="SimLimits.MaxScriptBytes"/> of it.</summary>
+    /// <summary>Reads a script file, at most <see cref="SimLimits.MaxScriptBytes"/> of it (an endless device file is cut off there).</summary>
     public static SimScript FromFile(string path)
     {
         string text;
-        try { text = ReadBounded(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        try { text = YamlText.ReadFile(path, path, SimLimits.MaxScriptBytes); }
+        catch (ContentException ex)
         {
             var s = new SimScript { File = path };
-            s.Errors.Add($"{path}: cannot read the script: {ex.Message}");
-            return s;
-        }
-        catch (InvalidDataException ex)
-        {
-            var s = new SimScript { File = path };
-            s.Errors.Add($"{path}: {ex.Message}");
+            s.Errors.Add(ex.Message);
             return s;
         }
         return Parse(text, path);
-    }
-
-    /// <summary>Reads a file's text, refusing one longer than the script cap (an endless device file among them).</summary>
-    private static string ReadBounded(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.SequentialScan);
-        var buffer = new byte[SimLimits.MaxScriptBytes + 1];
-        int n = 0, read;
-        while (n < buffer.Length && (read = stream.Read(buffer, n, buffer.Length - n)) > 0) n += read;
-        if (n > SimLimits.MaxScriptBytes)
-            throw new InvalidDataException($"the script is larger than {SimLimits.MaxScriptBytes / 1024} KB (the most a script may be)");
-        return new UTF8Encoding(false, true).GetString(buffer, 0, n);
     }
 
     public static SimScript Parse(string text, string file)
@@ -65,18 +47,17 @@ public sealed class SimScript
         var s = new SimScript { File = file };
         if (text.Length > SimLimits.MaxScriptBytes)
         {
-            s.Errors.Add($"{file}: the script is larger than {SimLimits.MaxScriptBytes / 1024} KB (the most a script may be)");
+            s.Errors.Add($"{file}: the file is larger than {SimLimits.MaxScriptBytes / 1024} KiB, the most a script may be");
             return s;
         }
-        if (string.IsNullOrWhiteSpace(text)) return s;
-        YamlFile yaml;
-        try { yaml = YamlFile.Parse(text, file); }
+        YamlNode? root;
+        try { root = YamlText.Parse(text, file); }
         catch (ContentException ex)
         {
             s.Errors.Add(ex.Message);
             return s;
         }
-        new SimScriptReader(yaml, s).Read();
+        if (root != null) new SimScriptReader(file, s).Read(root);
         return s;
     }
 

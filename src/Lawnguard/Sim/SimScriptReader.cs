@@ -10,7 +10,7 @@ namespace Lawnguard.Sim;
 /// line and column rather than stopping at the first, and holding each value to the bounds of
 /// <see cref="SimLimits"/>.
 /// </summary>
-internal sealed class SimScriptReader(YamlFile file, SimScript script)
+internal sealed class SimScriptReader(string file, SimScript script)
 {
     private static readonly string[] s_topKeys = ["level", "seed", "seconds", "skipOpening", "cards", "sun", "snapshots", "actions"];
     private static readonly string[] s_actionKeys = ["pick", "start", "plant", "dig", "key", "click", "hover", "spawn", "timeScale"];
@@ -20,18 +20,17 @@ internal sealed class SimScriptReader(YamlFile file, SimScript script)
     private const int MaxLane = 20, MaxColumn = 20;
     private const float MaxWorldX = 1000;
 
-    public void Read()
+    public void Read(YamlNode document)
     {
-        if (file.Root is not YamlMappingNode root)
+        if (document is not YamlMappingNode root)
         {
-            Error(file.Root, "a script is a mapping of settings (level, seed, actions …)");
+            Error(document, "a script is a mapping of settings (level, seed, actions …)");
             return;
         }
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        // (A key written twice is refused by the YAML reader.)
         foreach (var (k, v) in root.Children)
         {
             var key = Scalar(k, "a setting name");
-            if (key != null && !seen.Add(key)) { Error(k, $"'{key}' is given twice"); continue; }
             switch (key)
             {
                 case "level": script.Level = Scalar(v, "a level name"); break;
@@ -90,7 +89,8 @@ internal sealed class SimScriptReader(YamlFile file, SimScript script)
         }
     }
 
-    private void Error(YamlNode n, string message) => script.Errors.Add(file.Error(n, message).Message);
+    private void Error(YamlNode n, string message) =>
+        script.Errors.Add(new ContentException(file, (int)n.Start.Line, (int)n.Start.Column, message).Message);
 
     private string? Scalar(YamlNode n, string what)
     {
@@ -152,7 +152,7 @@ internal sealed class SimScriptReader(YamlFile file, SimScript script)
         foreach (var (k, v) in map.Children)
         {
             var key = Scalar(k, "an action field");
-            if (key != null && !seen.Add(key)) { Error(k, $"'{key}' is given twice"); return null; }
+            if (key != null) seen.Add(key);
             switch (key)
             {
                 case "at": at = Float(v, "at", 0, SimLimits.MaxSeconds); break;

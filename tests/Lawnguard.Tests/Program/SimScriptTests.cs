@@ -47,7 +47,7 @@ public class SimScriptTests
     [InlineData("actions:\n  - { at: 1, key: Q1 }\n", "s.yaml:2:19: unknown key 'Q1'")]
     [InlineData("actions:\n  - { at: 1, click: [1] }\n", "s.yaml:2:21: click needs a world point")]
     [InlineData("actions:\n  - { at: 1, key: D, timeScale: 2 }\n", "s.yaml:2:22: one action per entry")]
-    [InlineData("actions:\n  - { at: 1, key: D, at: 2 }\n", "s.yaml:2:22: YAML: Duplicate key")]
+    [InlineData("actions:\n  - { at: 1, key: D, at: 2 }\n", "s.yaml:2:22: key 'at' is written twice")]
     [InlineData("actions:\n  - { at: -1, key: D }\n", "s.yaml:2:11: at must be at least 0")]
     [InlineData("actions:\n  - { at: 1, spawn: Putong, lane: 0 }\n", "s.yaml:2:35: lane must be from 1 to 20, not 0")]
     [InlineData("actions:\n  - { at: 1, timeScale: 3 }\n", "s.yaml:2:25: timeScale must be at most 2")]
@@ -77,7 +77,7 @@ public class SimScriptTests
         var text = new System.Text.StringBuilder("level: day\nactions:\n");
         for (int i = 0; i < 10_000; i++) text.Append("  - { at: 1, spawn: Putong, lane: 3 }\n");
         var s = SimScript.Parse(text.ToString(), "many.yaml");
-        Assert.Equal(["many.yaml: the script is larger than 256 KB (the most a script may be)"], s.Errors);
+        Assert.Equal(["many.yaml: the file is larger than 256 KiB, the most a script may be"], s.Errors);
         Assert.Empty(s.Actions);
     }
 
@@ -106,11 +106,11 @@ public class SimScriptTests
         try
         {
             File.WriteAllText(path, "level: day\n# " + new string('x', SimLimits.MaxScriptBytes) + "\n");
-            Assert.Equal([$"{path}: the script is larger than 256 KB (the most a script may be)"], SimScript.FromFile(path).Errors);
+            Assert.Equal([$"{path}: the file is larger than 256 KiB, the most a YAML file may be"], SimScript.FromFile(path).Errors);
         }
         finally { File.Delete(path); }
         if (File.Exists("/dev/zero"))
-            Assert.Equal(["/dev/zero: the script is larger than 256 KB (the most a script may be)"], SimScript.FromFile("/dev/zero").Errors);
+            Assert.Equal(["/dev/zero: the file is larger than 256 KiB, the most a YAML file may be"], SimScript.FromFile("/dev/zero").Errors);
     }
 
     [Theory]
