@@ -3,6 +3,7 @@ using System.Numerics;
 using Lawnguard.Content;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Game.Driving;
 using Lawnguard.Platform;
 
 namespace Lawnguard.Bench;
