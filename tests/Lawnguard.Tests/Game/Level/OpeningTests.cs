@@ -78,13 +78,38 @@ public sealed class OpeningTests
         Assert.Empty(h.Errors);
     }
 
+    [Fact]
+    public void The_waiting_zombies_on_the_street_sway_while_the_player_picks_and_overlap_by_height()
+    {
+        using var h = LevelHarness.Load("day");
+        Assert.True(h.Until(() => h.Opening!.PickerInPlace, 15));
+        var previews = h.Opening!.Zombiesshow!.Transform.ChildList.Select(t => t.SceneObject).ToList();
+        Assert.True(previews.Count >= 3);
+        var heads = previews.Select(p => p.Transform.Find("figure/head")!).ToList();
+        var before = heads.Select(t => (t.LocalPosition.Y, t.LocalRotation)).ToList();
+        h.Seconds(0.5f);
+        for (int i = 0; i < heads.Count; i++)
+            Assert.NotEqual(before[i], (heads[i].LocalPosition.Y, heads[i].LocalRotation));
+        // lower on the street draws in front, body over legs within one figure
+        var byHeight = previews.OrderByDescending(p => p.Transform.Position.Y).Select(p => p.Transform.Find("figure/body")!.SceneObject.GetComponent<SpriteRenderer>()!.sortingOrder).ToList();
+        Assert.Equal(byHeight.OrderBy(o => o), byHeight);
+        Assert.Empty(h.World.Scene.FindComponents<AllZombies>()); // pictures, not walkers
+        Assert.Empty(h.Errors);
+    }
+
     [Theory]
     [InlineData("wandousheshou")]
     [InlineData("jianguoqiang")]
     [InlineData("Yangguanggu")]
     public void The_description_panel_shows_the_price_of_the_plant_it_describes(string template)
     {
-        using var h = LevelHarness.Load("day");
+        foreach (var level in new[] { "day", "pool", "roof" })
+            PriceShown(level, template);
+    }
+
+    private static void PriceShown(string level, string template)
+    {
+        using var h = LevelHarness.Load(level);
         Assert.True(h.Until(() => h.Opening!.PickerInPlace, 15));
         var price = h.World.Scene.Find("desc cost")!.GetComponent<UiText>()!;
         h.Frames(1);

@@ -42,8 +42,9 @@ public sealed class WinMomentTests
         Assert.False(reward.hint!.ActiveSelf);
         h.Seconds(WinReward.OpenTime + 0.2f);
         Assert.True(reward.reward.ActiveSelf);
-        Assert.False(string.IsNullOrEmpty(reward.rewardtext!.text));
-        Assert.NotNull(reward.rewardpicture!.sprite);
+        Assert.Equal("泳池 Pool", reward.rewardname!.text); // the day's win brings the pool
+        Assert.Equal("ui/level_pool", reward.rewardpicture!.sprite!.Key);
+        Assert.Equal(reward.nexttext, reward.rewardtext!.text);
         h.Seconds(3);
         Assert.Equal("day", h.World.Scenes.ActiveSceneName); // the card stays until the player goes on
 
