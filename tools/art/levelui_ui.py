@@ -551,12 +551,12 @@ def win_trophy():
 
 def level_done():
     """The "completed" ribbon pinned on a level sign: a green band with a gold tick medal at its left;
-    the words go on the band (x 40..144)."""
-    d = Doc(150, 48, name="leveldone")
-    band = "M30 10 H146 L138 24 L146 38 H30 Z"
+    the words go on the band (x 46..160)."""
+    d = Doc(170, 48, name="leveldone")
+    band = "M30 10 H166 L158 24 L166 38 H30 Z"
     d.shadow(band, 4, 2, 0.3)
     d.path(band, d.lin([(0, light(G1, 0.25)), (0.5, G2), (1, dark(G2, 0.2))], 0, 0, 0, 1), G_RIM, 2.5)
-    d.line("M36 14 H138", light(G1, 0.45), 1.5, 0.7)
+    d.line("M36 14 H158", light(G1, 0.45), 1.5, 0.7)
     medal = circle_d(24, 24, 20)
     d.path(medal, d.rad([(0, "#fff0a0"), (0.6, "#f5c542"), (1, "#c8901a")], 0.4, 0.35, 0.7), "#7a5206", 3)
     d.path(circle_d(24, 24, 14), "none", "#fff6c8", 1.5, 0.8)
