@@ -20,6 +20,9 @@ public static class ContentLimits
     /// <summary>Largest magnitude of a number in content unless its field declares its own range.</summary>
     public const double MaxNumber = 1_000_000;
 
+    /// <summary>Where an object may be placed: ±10,000 world units (the lawn spans about 16).</summary>
+    public static readonly FieldRange PositionRange = new(-10_000, 10_000);
+
     /// <summary>Most items of one list (an array or List field) in content.</summary>
     public const int MaxListItems = 10_000;
 

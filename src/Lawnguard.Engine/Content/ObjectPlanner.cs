@@ -58,7 +58,7 @@ internal sealed class ObjectPlanner(ContentLibrary library)
             Tag = tagNode == null ? null : Tag(file, tagNode),
             Layer = layerNode == null ? null : Layer(file, layerNode),
             Active = activeNode == null ? null : (bool)_values.Plan(file, activeNode, typeof(bool), "active").Create(null!)!,
-            Position = positionNode == null ? null : (Vector3)_values.Plan(file, positionNode, typeof(Vector3), "position").Create(null!)!,
+            Position = positionNode == null ? null : (Vector3)_values.Plan(file, positionNode, typeof(Vector3), "position", ContentLimits.PositionRange).Create(null!)!,
             Rotation = rotationNode == null ? null : Rotation(file, rotationNode),
             Scale = scaleNode == null ? null : Scale(file, scaleNode),
         };

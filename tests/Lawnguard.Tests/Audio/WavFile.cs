@@ -1,10 +1,10 @@
-using System.Text;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Audio;
 
 /// <summary>
-/// A minimal RIFF/WAVE reader for the game's clips: walks the chunks, keeps the format and decodes
-/// 16-bit PCM into samples in [-1, 1). Anything else is reported as not PCM-16 rather than guessed at.
+/// The game's clips decoded for tests: the header read by the game's own reader, 16-bit PCM decoded
+/// into samples in [-1, 1). Anything else is reported as not PCM-16 rather than guessed at.
 /// </summary>
 public sealed class WavFile
 {
@@ -34,66 +34,24 @@ public sealed class WavFile
 
     public static WavFile Read(string path) => Parse(File.ReadAllBytes(path));
 
+    /// <summary>Decodes a clip: the header through the game's own WAV reader, then the samples of channel 0.</summary>
     public static WavFile Parse(byte[] bytes)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.ASCII);
-        if (bytes.Length < 12 || Tag(reader) != "RIFF")
-        {
-            throw new InvalidDataException("not a RIFF file");
-        }
-
-        reader.ReadInt32();
-        if (Tag(reader) != "WAVE")
-        {
-            throw new InvalidDataException("not a WAVE file");
-        }
-
-        int formatTag = 0, channels = 0, rate = 0, bits = 0;
-        byte[]? data = null;
-        while (reader.BaseStream.Position + 8 <= bytes.Length)
-        {
-            string id = Tag(reader);
-            int size = reader.ReadInt32();
-            long next = reader.BaseStream.Position + size + (size & 1);
-            if (size < 0 || reader.BaseStream.Position + size > bytes.Length)
-            {
-                throw new InvalidDataException($"chunk '{id}' runs past the end of the file");
-            }
-
-            if (id == "fmt ")
-            {
-                formatTag = reader.ReadInt16();
-                channels = reader.ReadInt16();
-                rate = reader.ReadInt32();
-                reader.ReadInt32();
-                reader.ReadInt16();
-                bits = reader.ReadInt16();
-            }
-            else if (id == "data")
-            {
-                data = reader.ReadBytes(size);
-            }
-
-            reader.BaseStream.Position = next;
-        }
-
-        if (formatTag == 0 || data is null)
-        {
-            throw new InvalidDataException("missing fmt or data chunk");
-        }
+        WavInfo info;
+        try { info = WavInfo.Read(new MemoryStream(bytes), "clip"); }
+        catch (ContentException ex) { throw new InvalidDataException(ex.Detail, ex); }
 
         float[] samples = [];
-        if (formatTag == 1 && bits == 16 && channels > 0)
+        if (info.Format == WavInfo.Pcm && info.BitsPerSample == 16)
         {
-            int frames = data.Length / (2 * channels);
-            samples = new float[frames];
-            for (int i = 0; i < frames; i++)
+            samples = new float[info.Frames];
+            for (int i = 0; i < samples.Length; i++)
             {
-                samples[i] = BitConverter.ToInt16(data, i * 2 * channels) / 32768f;
+                samples[i] = BitConverter.ToInt16(bytes, (int)(info.DataOffset + i * info.BlockAlign)) / 32768f;
             }
         }
 
-        return new WavFile(formatTag, channels, rate, bits, samples);
+        return new WavFile(info.Format, info.Channels, info.SampleRate, info.BitsPerSample, samples);
     }
 
     public double Peak() => Samples.Length == 0 ? 0 : Samples.Max(x => Math.Abs(x));
@@ -113,5 +71,4 @@ public sealed class WavFile
 
     public static double ToDb(double amplitude) => amplitude <= 0 ? double.NegativeInfinity : 20 * Math.Log10(amplitude);
 
-    private static string Tag(BinaryReader reader) => Encoding.ASCII.GetString(reader.ReadBytes(4));
 }

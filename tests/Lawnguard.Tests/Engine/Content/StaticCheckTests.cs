@@ -54,8 +54,8 @@ public sealed class StaticCheckTests
     public void Positions_and_long_lists_have_bounds_too()
     {
         using var fx = new ContentFixture();
-        fx.Template("p", "name: p\nposition: [1e9, 0]\n");
-        Assert.Contains("out of range", Assert.Throws<ContentException>(() => ContentLibrary.Load(fx.Root, Options())).Message);
+        fx.Template("p", "name: p\nposition: [20000, 0]\n");
+        Assert.Contains("item 0 of position: 20000 is out of range (valid: -10,000 to 10,000)", Assert.Throws<ContentException>(() => ContentLibrary.Load(fx.Root, Options())).Message);
 
         using var fy = new ContentFixture();
         fy.Template("p", "name: p\ncomponents:\n  - ContentProbe: { ints: [" + string.Join(", ", Enumerable.Repeat("1", 20_000)) + "] }\n");
