@@ -9,7 +9,7 @@ internal sealed partial class AnimationFileParser
         var m = _y.Map(node, $"clip '{name}' (length, loop, curves, sprites, colors, alpha, active, events)");
         _y.Keys(m, $"clip '{name}'", "length", "loop", "curves", "sprites", "colors", "alpha", "active", "events");
         var lengthNode = _y.Require(m, "length", $"clip '{name}'");
-        float length = _y.Float(lengthNode, "the clip length in seconds", 0);
+        float length = _y.Float(lengthNode, "the clip length in seconds", 0, 3600);
         bool loop = AnimationYamlReader.Get(m, "loop") is { } l && _y.Bool(l, "loop");
         if (loop && length <= 0) throw _y.Fail(lengthNode, "a looping clip needs a length above 0");
         var clip = new AnimationClip(name, length, loop);

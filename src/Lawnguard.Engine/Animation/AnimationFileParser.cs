@@ -113,7 +113,7 @@ internal sealed partial class AnimationFileParser
         {
             _y.Keys(m, $"state '{name}'", "clip", "speed", "speedParameter");
             clipNode = AnimationYamlReader.Get(m, "clip");
-            if (AnimationYamlReader.Get(m, "speed") is { } sp) speed = _y.Float(sp, $"the speed of state '{name}'");
+            if (AnimationYamlReader.Get(m, "speed") is { } sp) speed = _y.Float(sp, $"the speed of state '{name}'", -100, 100);
             if (AnimationYamlReader.Get(m, "speedParameter") is { } pp)
             {
                 speedParameter = _y.String(pp, "a float parameter");

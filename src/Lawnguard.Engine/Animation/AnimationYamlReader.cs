@@ -83,19 +83,25 @@ internal sealed partial class AnimationYamlReader
         throw Fail(node, $"expected {what}: true or false, found '{s.Value}'");
     }
 
+    /// <summary>A finite number within ±<see cref="ContentLimits.MaxNumber"/>.</summary>
     public float Float(YamlNode node, string what)
     {
-        var s = Scalar(node, what);
-        if (TryNumber(s, out var v)) return v;
-        throw Fail(node, $"expected {what}: a number, found '{s.Value}'");
+        float v = Number(node, what);
+        if (Math.Abs(v) > ContentLimits.MaxNumber) throw Fail(node, $"expected {what}: a number within ±{FieldRange.Show(ContentLimits.MaxNumber)}, found {Num(v)}");
+        return v;
     }
 
-    public float Float(YamlNode node, string what, float min, float max = float.PositiveInfinity)
+    public float Float(YamlNode node, string what, float min, float max = (float)ContentLimits.MaxNumber)
     {
-        float v = Float(node, what);
-        if (v < min || v > max)
-            throw Fail(node, float.IsPositiveInfinity(max) ? $"expected {what}: a number of at least {Num(min)}, found {Num(v)}"
-                                                           : $"expected {what}: a number from {Num(min)} to {Num(max)}, found {Num(v)}");
+        float v = Number(node, what);
+        if (v < min || v > max) throw Fail(node, $"expected {what}: a number from {Num(min)} to {Num(max)}, found {Num(v)}");
+        return v;
+    }
+
+    private float Number(YamlNode node, string what)
+    {
+        var s = Scalar(node, what);
+        if (!TryNumber(s, out var v)) throw Fail(node, $"expected {what}: a number, found '{s.Value}'");
         return v;
     }
 

@@ -109,6 +109,8 @@ public static class Mutation
     public static void Check<T>(IReadOnlyList<(string name, T content)> files, Func<T, int> length, Func<T, Edit[], T> apply,
         Action<string, T> read, Func<Exception, bool> isOneLineError, int iterations)
     {
+        // LAWNGUARD_PROPERTY_SCALE=N runs N times as many samples (a longer hunt than a test run affords).
+        if (int.TryParse(Environment.GetEnvironmentVariable("LAWNGUARD_PROPERTY_SCALE"), out var scale) && scale > 1) iterations *= scale;
         var gen = Gen.Int[0, files.Count - 1].SelectMany(f => Edits(length(files[f].content)).Select(edits => (f, edits)));
         gen.Sample(sample =>
         {

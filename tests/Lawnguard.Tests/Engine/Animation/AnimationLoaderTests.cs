@@ -153,7 +153,7 @@ public sealed class AnimationLoaderTests : IDisposable
         { "parameters: { walk: yes }", 1, 21, "expected a parameter default" },
         { "parameters: { walk: \"true\" }", 1, 21, "quoted text" },
         { "parameters: { n: { double: 1 } }", 1, 20, "unknown parameter kind 'double'" },
-        { "clips:\n  a: { length: -1 }", 2, 16, "at least 0" },
+        { "clips:\n  a: { length: -1 }", 2, 16, "a number from 0 to 3600, found -1" },
         { "clips:\n  a: { length: soon }", 2, 16, "a number, found 'soon'" },
         { "clips:\n  a: { lenght: 1 }", 2, 8, "unknown key 'lenght' in clip 'a'" },
         { "clips:\n  a: { length: 0, loop: true }", 2, 16, "looping clip needs a length above 0" },
@@ -186,6 +186,10 @@ public sealed class AnimationLoaderTests : IDisposable
         { "clips: [a, b]", 1, 8, "expected the clips (a mapping" },
         { "states: { s: { clip: none } }\n---\nstates: {}", 3, 1, "one document per file" },
         { "", 1, 1, "the file is empty" },
+        { "clips: { a: { length: 1e9 } }", 1, 23, "a number from 0 to 3600" },
+        { "clips: { a: { length: 1 } }\nstates: { s: { clip: a, speed: 1e30 } }", 2, 32, "a number from -100 to 100" },
+        { "clips:\n  a:\n    length: 1\n    curves: { head: { rotation: [[0, 1e12]] } }", 4, 38, "a number within ±1,000,000, found 1000000000000" },
+        { "clips:\n  a:\n    length: 1\n    curves: { head: { rotation: [[0, .nan]] } }", 4, 38, "a number, found '.nan'" },
     };
 
     [Theory]
