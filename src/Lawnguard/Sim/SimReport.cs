@@ -1,59 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lawnguard.Sim;
-
-/// <summary>A plant in a report.</summary>
-public sealed class SimPlant
-{
-    [JsonPropertyName("name")] public string Name { get; set; } = "";
-    [JsonPropertyName("lane")] public int Lane { get; set; }
-    [JsonPropertyName("column")] public int Column { get; set; }
-    [JsonPropertyName("x")] public float X { get; set; }
-    [JsonPropertyName("y")] public float Y { get; set; }
-    [JsonPropertyName("HP")] public float HP { get; set; }
-    [JsonPropertyName("maxHP")] public float MaxHP { get; set; }
-}
-
-/// <summary>A zombie in a report.</summary>
-public sealed class SimZombie
-{
-    [JsonPropertyName("name")] public string Name { get; set; } = "";
-    [JsonPropertyName("lane")] public int Lane { get; set; }
-    [JsonPropertyName("x")] public float X { get; set; }
-    [JsonPropertyName("y")] public float Y { get; set; }
-    [JsonPropertyName("HPzom")] public float HPzom { get; set; }
-    [JsonPropertyName("diekind")] public int Diekind { get; set; }
-    [JsonPropertyName("tag")] public string Tag { get; set; } = "";
-    [JsonPropertyName("Slowtimes")] public int Slowtimes { get; set; }
-    [JsonPropertyName("Freezetimes")] public int Freezetimes { get; set; }
-    [JsonPropertyName("isslowed")] public bool Isslowed { get; set; }
-    [JsonPropertyName("isfreezed")] public bool Isfreezed { get; set; }
-}
-
-public sealed class SimCounts
-{
-    [JsonPropertyName("zombiesSpawned")] public int ZombiesSpawned { get; set; }
-    [JsonPropertyName("zombiesKilled")] public int ZombiesKilled { get; set; }
-    [JsonPropertyName("plantsPlanted")] public int PlantsPlanted { get; set; }
-    [JsonPropertyName("plantsLost")] public int PlantsLost { get; set; }
-}
-
-public sealed class SimPool
-{
-    [JsonPropertyName("all")] public int All { get; set; }
-    [JsonPropertyName("active")] public int Active { get; set; }
-    [JsonPropertyName("inactive")] public int Inactive { get; set; }
-}
-
-public sealed class SimSnapshot
-{
-    [JsonPropertyName("time")] public float Time { get; set; }
-    [JsonPropertyName("sun")] public int Sun { get; set; }
-    [JsonPropertyName("plants")] public List<SimPlant> Plants { get; set; } = new();
-    [JsonPropertyName("zombies")] public List<SimZombie> Zombies { get; set; } = new();
-}
 
 /// <summary>
 /// The report of a sim run, written as JSON with exactly these field names (the contract that tests,
@@ -87,18 +37,17 @@ public sealed class SimReport
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public SimPlayerReport? Player { get; set; }
 
-    public static readonly JsonSerializerOptions JsonOptions = new()
+    /// <summary>
+    /// The report's JSON options: indented, Chinese names kept readable, NaN written as a name, and
+    /// the writers made at build time by the source generator (<see cref="SimReportJson"/>) instead of
+    /// by reflection at the first write.
+    /// </summary>
+    public static readonly JsonSerializerOptions JsonOptions = new(SimReportJson.Default.Options)
     {
-        WriteIndented = true,
-        // Keep Chinese names readable in the file.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
-}
+    private static readonly JsonTypeInfo<SimReport> s_typeInfo = (JsonTypeInfo<SimReport>)JsonOptions.GetTypeInfo(typeof(SimReport));
 
-public static class SimOutcome
-{
-    public const string Running = "running", Won = "won", Lost = "lost";
+    public string ToJson() => JsonSerializer.Serialize(this, s_typeInfo);
 }

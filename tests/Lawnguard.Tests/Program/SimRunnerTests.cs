@@ -64,6 +64,24 @@ public class SimRunnerTests
     }
 
     [Fact]
+    public void The_generated_report_writer_writes_what_the_reflection_writer_writes()
+    {
+        var report = RunScript(Script);
+        report.Plants.Add(new SimPlant { Name = "向日葵", Lane = 2, Column = 3, X = 1.5f, HP = float.NaN, MaxHP = 300 });
+        report.Player = new SimPlayerReport { Kind = "bot", Notes = { "rack: SunFlower" } };
+        report.Player.Count("plant");
+        var reflection = new JsonSerializerOptions
+        {
+            WriteIndented = true,
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+        };
+        Assert.Equal(JsonSerializer.Serialize(report, reflection), report.ToJson());
+        Assert.Contains("\"向日葵\"", report.ToJson());
+    }
+
+    [Fact]
     public void Plant_and_zombie_rows_use_the_game_field_names()
     {
         var json = JsonSerializer.Serialize(new SimPlant(), SimReport.JsonOptions) + JsonSerializer.Serialize(new SimZombie(), SimReport.JsonOptions)
