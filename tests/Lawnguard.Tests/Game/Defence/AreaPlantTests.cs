@@ -2,14 +2,16 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The plants that act on lanes or the whole lawn: peppers, the freeze blast, the winds, the pineapple.</summary>
 public sealed class AreaPlantTests
 {
-    private static List<Putong> Lanes(DefenceLawn lawn, float x, params int[] lanes) => lanes.Select(l => lawn.Standing(l, x)).ToList();
+    private static List<Putong> Lanes(TestLawn lawn, float x, params int[] lanes) => lanes.Select(l => lawn.Standing(l, x)).ToList();
 
-    private static (float left, float right) Spread<T>(DefenceLawn lawn, float x) where T : Component
+    private static (float left, float right) Spread<T>(TestLawn lawn, float x) where T : Component
     {
         var flames = lawn.World.Scene.FindComponents<改变图层>().Where(f => f.IsAlive && f.SceneObject.GetComponent<T>() == null).ToList();
         return (x - flames.Min(f => f.Transform.Position.X), flames.Max(f => f.Transform.Position.X) - x);
@@ -18,10 +20,10 @@ public sealed class AreaPlantTests
     [Fact]
     public void The_fire_pepper_burns_its_lane_to_ash_and_its_row_spreads_22_5_each_way_in_1_5_s()
     {
-        var lawn = new DefenceLawn();
-        var inLane = Lanes(lawn, DefenceLawn.ColumnX(8), 3);
-        inLane.Add(lawn.Standing(3, DefenceLawn.ColumnX(1)));
-        var others = Lanes(lawn, DefenceLawn.ColumnX(8), 2, 4);
+        var lawn = new TestLawn(tiles: true);
+        var inLane = Lanes(lawn, TestLawn.ColumnX(8), 3);
+        inLane.Add(lawn.Standing(3, TestLawn.ColumnX(1)));
+        var others = Lanes(lawn, TestLawn.ColumnX(8), 2, 4);
         var pepper = lawn.Plant<Lajiao>(3, 5, "Huobaolajiao");
         float x = pepper.Transform.Position.X;
         lawn.Seconds(0.65f);
@@ -47,12 +49,12 @@ public sealed class AreaPlantTests
     [InlineData(3)]
     public void Flames_and_frost_outside_the_lanes_are_removed_at_once(int lane)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         lawn.Plant<Lajiao>(lane, 5, "Hanbinglajiao");
         lawn.Seconds(0.7f);
         var ys = lawn.World.Scene.FindComponents<改变图层>().Where(f => f.IsAlive).Select(f => f.Transform.Position.Y).ToList();
         Assert.NotEmpty(ys);
-        Assert.All(ys, y => Assert.InRange(y, DefenceLawn.LaneY(5) - 0.01f, DefenceLawn.LaneY(1) + 0.01f));
+        Assert.All(ys, y => Assert.InRange(y, TestLawn.LaneY(5) - 0.01f, TestLawn.LaneY(1) + 0.01f));
         int rows = ys.Select(y => MathF.Round(y, 1)).Distinct().Count();
         Assert.Equal(lane == 3 ? 3 : 2, rows);
     }
@@ -60,10 +62,10 @@ public sealed class AreaPlantTests
     [Fact]
     public void A_flame_allowed_outside_the_lanes_stays()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var t = LevelHarnessContent("huobaolajiao_fire");
         t.GetComponent<改变图层>()!.canoutside = true;
-        var kept = lawn.World.Instantiate(t, new Vector3(0, DefenceLawn.LaneY(1) + 2, 0));
+        var kept = lawn.World.Instantiate(t, new Vector3(0, TestLawn.LaneY(1) + 2, 0));
         t.GetComponent<改变图层>()!.canoutside = false;
         lawn.Frames(1);
         Assert.True(kept.IsAlive);
@@ -76,14 +78,14 @@ public sealed class AreaPlantTests
     [Fact]
     public void The_one_star_fire_pepper_burns_its_column_too_and_the_two_star_one_freezes()
     {
-        var lawn = new DefenceLawn();
-        var column = Lanes(lawn, DefenceLawn.ColumnX(5) + 0.2f, 1, 5);
+        var lawn = new TestLawn(tiles: true);
+        var column = Lanes(lawn, TestLawn.ColumnX(5) + 0.2f, 1, 5);
         lawn.Plant<Lajiao>(3, 5, "Huobaolajiao", isone: true);
         lawn.Seconds(1.2f);
         Assert.All(column, z => Assert.False(z.IsAlive));
 
-        var lawn2 = new DefenceLawn();
-        var near = Lanes(lawn2, DefenceLawn.ColumnX(8), 2, 4);
+        var lawn2 = new TestLawn(tiles: true);
+        var near = Lanes(lawn2, TestLawn.ColumnX(8), 2, 4);
         lawn2.Plant<Lajiao>(3, 5, "Huobaolajiao", istwo: true);
         lawn2.Seconds(1.6f);
         Assert.Equal(1, lawn2.Count<hanbinglajiao>());
@@ -93,9 +95,9 @@ public sealed class AreaPlantTests
     [Fact]
     public void The_ice_pepper_freezes_three_lanes_and_spreads_in_about_a_second()
     {
-        var lawn = new DefenceLawn();
-        var three = Lanes(lawn, DefenceLawn.ColumnX(8), 2, 3, 4);
-        var apart = Lanes(lawn, DefenceLawn.ColumnX(8), 1, 5);
+        var lawn = new TestLawn(tiles: true);
+        var three = Lanes(lawn, TestLawn.ColumnX(8), 2, 3, 4);
+        var apart = Lanes(lawn, TestLawn.ColumnX(8), 1, 5);
         var before = three.Select(z => z.HPzom).ToList();
         var pepper = lawn.Plant<Lajiao>(3, 5, "Hanbinglajiao");
         lawn.Seconds(0.55f);
@@ -119,9 +121,9 @@ public sealed class AreaPlantTests
     [InlineData(true, 8f)]
     public void The_freeze_blast_freezes_every_zombie_on_the_lawn(bool two, float seconds)
     {
-        var lawn = new DefenceLawn();
-        var all = Lanes(lawn, DefenceLawn.ColumnX(9), 1, 2, 3, 4, 5);
-        all.Add(lawn.Standing(2, DefenceLawn.ColumnX(1)));
+        var lawn = new TestLawn(tiles: true);
+        var all = Lanes(lawn, TestLawn.ColumnX(9), 1, 2, 3, 4, 5);
+        all.Add(lawn.Standing(2, TestLawn.ColumnX(1)));
         lawn.Plant<Hanbinggu>(3, 5, istwo: two);
         lawn.Seconds(1.3f);
         Assert.All(all, z => Assert.True(z.isfreezed));
@@ -141,8 +143,8 @@ public sealed class AreaPlantTests
     [InlineData(true, "big", false, 1800)]
     public void The_wind_blows_zombies_away_and_the_two_star_gust_hurts_the_big_ones(bool two, string size, bool blown, float lost)
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(2, DefenceLawn.ColumnX(7), size);
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(2, TestLawn.ColumnX(7), size);
         zombie.HPzom = 5000;
         if (size == "big") zombie.canbejitui = false;
         lawn.Plant<Sanyecao>(3, 2, istwo: two);
@@ -161,8 +163,8 @@ public sealed class AreaPlantTests
     [InlineData(true, new[] { 3 })]
     public void The_three_lane_wind_blows_its_lanes_from_the_lawns_left_end(bool one, int[] blownLanes)
     {
-        var lawn = new DefenceLawn();
-        var zombies = Enumerable.Range(1, 5).ToDictionary(l => l, l => lawn.Standing(l, DefenceLawn.ColumnX(6)));
+        var lawn = new TestLawn(tiles: true);
+        var zombies = Enumerable.Range(1, 5).ToDictionary(l => l, l => lawn.Standing(l, TestLawn.ColumnX(6)));
         lawn.Plant<Jufengganlan>(3, 5, isone: one);
         lawn.Seconds(1.4f);
         foreach (var (lane, z) in zombies) Assert.Equal(blownLanes.Contains(lane), z.isbeingintheair);
@@ -175,8 +177,8 @@ public sealed class AreaPlantTests
     [InlineData(false, true, 1, 0)]
     public void The_pineapple_turns_into_its_effect_the_moment_it_is_planted(bool one, bool two, int bursts, int seeds)
     {
-        var lawn = new DefenceLawn();
-        var next = lawn.Standing(3, DefenceLawn.ColumnX(6));
+        var lawn = new TestLawn(tiles: true);
+        var next = lawn.Standing(3, TestLawn.ColumnX(6));
         lawn.Plant<Boluomi>(3, 5, isone: one, istwo: two);
         lawn.Frames(1);
         Assert.Empty(lawn.Live<Boluomi>());
@@ -189,7 +191,7 @@ public sealed class AreaPlantTests
     [Fact]
     public void A_pineapple_in_the_rack_stays_inert()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var rack = lawn.Copy("Boluomi", new Vector3(45, -25, 0));
         lawn.Frames(2);
         Assert.True(rack.IsAlive);

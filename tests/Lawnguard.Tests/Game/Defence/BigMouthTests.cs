@@ -1,12 +1,14 @@
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The swallowing flower: the bite, the chew length by star, the meal after.</summary>
 public sealed class BigMouthTests
 {
     /// <summary>Seconds from the bite to the swallow, timed by the flower's clip state.</summary>
-    private static float Meal(DefenceLawn lawn, BigMouthFlower flower)
+    private static float Meal(TestLawn lawn, BigMouthFlower flower)
     {
         Assert.True(lawn.Until(() => flower.anim!.CurrentStateName == "chew", 10), "the flower bites");
         float start = lawn.H.Now;
@@ -19,7 +21,7 @@ public sealed class BigMouthTests
     [Fact]
     public void The_flower_swallows_a_walker_whole_and_chews_42_loops()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var flower = lawn.Plant<BigMouthFlower>(3, 3);
         var walker = lawn.Walker(3, flower.Transform.Position.X + 1.5f);
         float chew = Meal(lawn, flower);
@@ -34,7 +36,7 @@ public sealed class BigMouthTests
     [Fact]
     public void A_big_zombie_is_not_swallowed_but_bitten_for_1800()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var flower = lawn.Plant<BigMouthFlower>(3, 3);
         var big = lawn.Standing(3, flower.Transform.Position.X + 1.2f, "big");
         big.HPzom = 5000;
@@ -50,7 +52,7 @@ public sealed class BigMouthTests
     [InlineData(true, new[] { 42, 38, 34, 30, 26, 22, 18, 14, 10, 6, 2, 2, 2 })]
     public void The_one_star_flower_chews_four_loops_less_after_every_meal(bool one, int[] loops)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var flower = lawn.Plant<BigMouthFlower>(3, 3, isone: one);
         lawn.Frames(1);
         flower.anim!.Enabled = false;
@@ -76,7 +78,7 @@ public sealed class BigMouthTests
     [InlineData(0f, 42)]
     public void The_two_star_flower_sometimes_starts_its_chew_at_29(float chance, int loops)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var flower = lawn.Plant<BigMouthFlower>(3, 3, istwo: true, setup: f => f.twoposs = chance);
         lawn.Walker(3, flower.Transform.Position.X + 1.5f);
         float chew = Meal(lawn, flower);

@@ -2,12 +2,14 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>Blasts and their size classes: the kill tags of the areas, the plants that set them off, craters and ash.</summary>
 public sealed class BlastTests
 {
-    private static Vector3 Feet(int lane, int column) => new(DefenceLawn.ColumnX(column), DefenceLawn.LaneY(lane) - 0.4f, 0);
+    private static Vector3 Feet(int lane, int column) => new(TestLawn.ColumnX(column), TestLawn.LaneY(lane) - 0.4f, 0);
 
     [Theory]
     // blast template, zombie size tag, zombie health, killed, burnt to ash
@@ -22,16 +24,16 @@ public sealed class BlastTests
     [InlineData("Huimiegu_shanghai", "car", 3000, true, true)]
     public void An_area_kills_by_size_tag(string blast, string size, float hp, bool killed, bool ash)
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5), size);
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5), size);
         zombie.HPzom = hp;
         lawn.Frames(1);
         // Where the plants put them: the mine's blast 0.2 above the mine (0.05 below the tile's centre),
         // the great blast at the mushroom's damage point, the cherry blast at the bomb's feet.
         var at = blast switch
         {
-            "PotatoMine_boom" => new Vector3(DefenceLawn.ColumnX(5), DefenceLawn.LaneY(3) + 0.15f, 0),
-            "Huimiegu_shanghai" => new Vector3(DefenceLawn.ColumnX(5), DefenceLawn.LaneY(3) + 0.55f, 0),
+            "PotatoMine_boom" => new Vector3(TestLawn.ColumnX(5), TestLawn.LaneY(3) + 0.15f, 0),
+            "Huimiegu_shanghai" => new Vector3(TestLawn.ColumnX(5), TestLawn.LaneY(3) + 0.55f, 0),
             _ => Feet(3, 5),
         };
         lawn.Copy(blast, at);
@@ -49,8 +51,8 @@ public sealed class BlastTests
     [InlineData("big", false)]
     public void A_killsmall_area_kills_only_small_zombies(string size, bool killed)
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5), size);
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5), size);
         zombie.HPzom = 500;
         lawn.Frames(1);
         var area = lawn.World.CreateObject("killsmall area");
@@ -69,9 +71,9 @@ public sealed class BlastTests
     [Fact]
     public void The_cherry_bomb_blows_three_lanes_of_three_tiles_and_leaves_ash()
     {
-        var lawn = new DefenceLawn();
-        var inside = new[] { lawn.Standing(2, DefenceLawn.ColumnX(4)), lawn.Standing(3, DefenceLawn.ColumnX(6)), lawn.Standing(4, DefenceLawn.ColumnX(5)) };
-        var outside = new[] { lawn.Standing(1, DefenceLawn.ColumnX(5)), lawn.Standing(5, DefenceLawn.ColumnX(5)), lawn.Standing(3, DefenceLawn.ColumnX(7) + 0.3f) };
+        var lawn = new TestLawn(tiles: true);
+        var inside = new[] { lawn.Standing(2, TestLawn.ColumnX(4)), lawn.Standing(3, TestLawn.ColumnX(6)), lawn.Standing(4, TestLawn.ColumnX(5)) };
+        var outside = new[] { lawn.Standing(1, TestLawn.ColumnX(5)), lawn.Standing(5, TestLawn.ColumnX(5)), lawn.Standing(3, TestLawn.ColumnX(7) + 0.3f) };
         lawn.Plant<CherryBoom>(3, 5);
         lawn.Seconds(1.3f);
         Assert.All(inside, z => Assert.False(z.IsAlive));
@@ -88,7 +90,7 @@ public sealed class BlastTests
     [InlineData(false, true, 0, 1)]
     public void The_upgraded_cherry_blasts_leave_their_extras(bool one, bool two, int cherries, int mines)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         lawn.Plant<CherryBoom>(3, 5, isone: one, istwo: two);
         lawn.Seconds(1.0f);
         Assert.Equal(cherries, lawn.Count<CherrySmallBoom>());
@@ -103,9 +105,9 @@ public sealed class BlastTests
     [InlineData(true)]
     public void The_great_blast_flashes_destroys_and_the_one_star_leaves_a_crater(bool one)
     {
-        var lawn = new DefenceLawn();
-        var near = lawn.Standing(3, DefenceLawn.ColumnX(2));
-        var middle = lawn.Standing(3, DefenceLawn.ColumnX(6));
+        var lawn = new TestLawn(tiles: true);
+        var near = lawn.Standing(3, TestLawn.ColumnX(2));
+        var middle = lawn.Standing(3, TestLawn.ColumnX(6));
         lawn.Plant<Huimiegu>(3, 1, isone: one);
         lawn.Seconds(1.1f);
         Assert.Equal(1, lawn.Requests("HuimieguBomAudio"));
@@ -126,8 +128,8 @@ public sealed class BlastTests
     [Fact]
     public void The_crater_blocks_its_tile_fades_and_goes()
     {
-        var lawn = new DefenceLawn();
-        var crater = lawn.Copy("Huimiegukeng", new Vector3(DefenceLawn.ColumnX(4), DefenceLawn.LaneY(3), 0)).GetComponent<Huimiegukeng>()!;
+        var lawn = new TestLawn(tiles: true);
+        var crater = lawn.Copy("Huimiegukeng", new Vector3(TestLawn.ColumnX(4), TestLawn.LaneY(3), 0)).GetComponent<Huimiegukeng>()!;
         crater.CancelInvoke();
         crater.fadedtime = 1;
         crater.Invoke(nameof(Huimiegukeng.ChangeSprite1), 1);

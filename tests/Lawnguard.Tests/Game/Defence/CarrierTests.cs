@@ -120,7 +120,7 @@ public sealed class CarrierTests
     [InlineData(false, 0)]
     public void The_two_star_pad_heals_the_plant_it_carries(bool two, float healed)
     {
-        var lawn = new DefenceLawn(groundKind: lane => lane == WaterLane ? 1 : 0);
+        var lawn = new TestLawn(groundKind: lane => lane == WaterLane ? 1 : 0);
         var pad = lawn.Plant<Lianye>(WaterLane, 4, istwo: two);
         var nut = lawn.Plant<jianguoqiang>(WaterLane, 4);
         lawn.Frames(2);
@@ -163,12 +163,12 @@ public sealed class CarrierTests
     [InlineData(false, true, 1000)]
     public void An_empty_pot_has_its_own_health_by_star(bool one, bool two, float hp)
     {
-        var lawn = new DefenceLawn(groundKind: _ => 2);
+        var lawn = new TestLawn(groundKind: _ => 2);
         lawn.Plant<Huapen>(2, 3, isone: one, istwo: two);
         lawn.Frames(3);
         var pot = Assert.Single(lawn.Live<Huapen>());
         Assert.False(pot.istwo);
         Assert.Equal(hp, pot.HP);
-        Assert.Equal(DefenceLawn.LaneY(2), pot.Transform.Position.Y, 3);
+        Assert.Equal(TestLawn.LaneY(2), pot.Transform.Position.Y, 3);
     }
 }

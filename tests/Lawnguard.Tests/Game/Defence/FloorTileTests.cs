@@ -9,7 +9,7 @@ namespace Lawnguard.Tests.Game.Defence;
 public sealed class FloorTileTests
 {
     /// <summary>Counts the sun tokens that appear, frame by frame.</summary>
-    private sealed class SunWatch(DefenceLawn lawn)
+    private sealed class SunWatch(TestLawn lawn)
     {
         private readonly HashSet<sun> _seen = new();
         public int Count => _seen.Count;
@@ -25,14 +25,14 @@ public sealed class FloorTileTests
         }
     }
 
-    private static Huangjinyedizhuan Tile(DefenceLawn lawn, string template, int lane = 3, int column = 4) =>
-        lawn.Copy(template, new Vector3(DefenceLawn.ColumnX(column), DefenceLawn.LaneY(lane), 0)).GetComponent<Huangjinyedizhuan>()!;
+    private static Huangjinyedizhuan Tile(TestLawn lawn, string template, int lane = 3, int column = 4) =>
+        lawn.Copy(template, new Vector3(TestLawn.ColumnX(column), TestLawn.LaneY(lane), 0)).GetComponent<Huangjinyedizhuan>()!;
 
     /// <summary>A plain plant of a given price standing on the tile (a bare plant body, as a planted plant's).</summary>
-    private static AllPlants PlantOn(DefenceLawn lawn, int cost, int lane = 3, int column = 4)
+    private static AllPlants PlantOn(TestLawn lawn, int cost, int lane = 3, int column = 4)
     {
         var t = MiniLevel.PlantTemplate(lawn.World, "pricey", cost, lawn.World.Physics.NameToLayer("plants"));
-        return lawn.World.Instantiate(t, DefenceLawn.PlantPoint(lane, column)).GetComponent<AllPlants>()!;
+        return lawn.World.Instantiate(t, TestLawn.PlantPoint(lane, column)).GetComponent<AllPlants>()!;
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class FloorTileTests
     [InlineData("Huangjinyedizhuan_two", 350, 1, 25f)]
     public void A_plant_on_a_golden_tile_is_paid_at_once_and_then_by_time(string template, int cost, int atOnce, float period)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var tile = Tile(lawn, template);
         var watch = new SunWatch(lawn);
         watch.Seconds(1.2f);
@@ -66,7 +66,7 @@ public sealed class FloorTileTests
     [Fact]
     public void Before_the_battle_a_golden_tile_pays_nothing()
     {
-        var lawn = new DefenceLawn(battle: false);
+        var lawn = new TestLawn(battle: false, tiles: true);
         Tile(lawn, "Huangjinyedizhuan_one");
         var watch = new SunWatch(lawn);
         PlantOn(lawn, 350);
@@ -77,7 +77,7 @@ public sealed class FloorTileTests
     [Fact]
     public void A_plant_leaving_the_tile_resets_its_timer()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var tile = Tile(lawn, "Huangjinyedizhuan_one");
         var watch = new SunWatch(lawn);
         var plant = PlantOn(lawn, 175);
@@ -102,7 +102,7 @@ public sealed class FloorTileTests
     [InlineData(0.5f, 2)]
     public void A_tile_laid_on_an_older_tile_replaces_it_and_two_laid_within_a_second_both_stay(float apart, int left)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var first = Tile(lawn, "Huangjinyedizhuan");
         lawn.Seconds(apart);
         var second = Tile(lawn, "Huangjinyedizhuan_one");
@@ -119,7 +119,7 @@ public sealed class FloorTileTests
     [InlineData(false, true, "Huangjinyedizhuan_two")]
     public void The_leaf_lays_its_tile_goes_and_the_tile_pays_for_the_next_plant(bool one, bool two, string laid)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var leaf = lawn.Plant<Huangjinye>(3, 4, isone: one, istwo: two);
         var watch = new SunWatch(lawn);
         lawn.Seconds(1.1f);
@@ -128,7 +128,7 @@ public sealed class FloorTileTests
         Assert.Empty(lawn.Live<Huangjinye>());
         var tile = Assert.Single(lawn.Live<Huangjinyedizhuan>());
         Assert.Equal(laid + "(Clone)", tile.SceneObject.Name);
-        Assert.Equal(new Vector2(DefenceLawn.ColumnX(4), DefenceLawn.LaneY(3)), tile.Transform.Position.XY());
+        Assert.Equal(new Vector2(TestLawn.ColumnX(4), TestLawn.LaneY(3)), tile.Transform.Position.XY());
         Assert.Equal(0, watch.Count);
         Assert.False(lawn.Tile(3, 4).therehasbeenplants, "the tile under the floor tile is free for the next plant");
         PlantOn(lawn, 100);

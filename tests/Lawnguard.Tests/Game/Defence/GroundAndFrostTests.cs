@@ -2,6 +2,8 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Lawnguard.Tests.Game.Defence;
 /// </summary>
 public sealed class GroundAndFrostTests
 {
-    private static Vector3 Centre(int lane, int column) => new(DefenceLawn.ColumnX(column), DefenceLawn.LaneY(lane), 0);
+    private static Vector3 Centre(int lane, int column) => new(TestLawn.ColumnX(column), TestLawn.LaneY(lane), 0);
 
     [Theory]
     // first column of water in lane 3 (10: none), column of the shoot, shoots shown, damage left
@@ -19,8 +21,8 @@ public sealed class GroundAndFrostTests
     [InlineData(10, 8, 2, false)]
     public void A_shoot_grows_tile_by_tile_while_there_is_lawn_and_loses_its_damage_where_it_ends(int water, int column, int shown, bool damageLeft)
     {
-        var lawn = new DefenceLawn();
-        for (int c = water; c <= DefenceLawn.Columns; c++) lawn.Tile(3, c).SceneObject.Layer = lawn.World.Physics.NameToLayer("Water");
+        var lawn = new TestLawn(tiles: true);
+        for (int c = water; c <= TestLawn.Columns; c++) lawn.Tile(3, c).SceneObject.Layer = lawn.World.Physics.NameToLayer("Water");
         var shoot = lawn.Copy("Zhusun_shoot", Centre(3, column)).GetComponent<ZhusunImageBullet>()!;
         shoot.CheckGround();
         lawn.Seconds(0.45f);
@@ -33,7 +35,7 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void The_salvo_thrusts_its_four_stabs_at_their_times()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var salvo = lawn.Copy("Langkezhu_salvo", Centre(3, 3)).GetComponent<LangkezhuJianji>()!;
         var times = new[] { 0.15f, 0.45f, 0.65f, 0.85f };
         float t0 = lawn.H.Now;
@@ -49,10 +51,10 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void A_freezing_shot_leaves_a_zombie_it_cannot_finish_alone_and_flies_on()
     {
-        var lawn = new DefenceLawn();
-        var tough = lawn.Standing(3, DefenceLawn.ColumnX(4));
+        var lawn = new TestLawn(tiles: true);
+        var tough = lawn.Standing(3, TestLawn.ColumnX(4));
         tough.HPzom = 301;
-        var shot = lawn.Copy("LengdongguLengdongbullet", new Vector3(DefenceLawn.ColumnX(3), DefenceLawn.LaneY(3) + 0.55f, 0)).GetComponent<LengdongguLengdongbullet>()!;
+        var shot = lawn.Copy("LengdongguLengdongbullet", new Vector3(TestLawn.ColumnX(3), TestLawn.LaneY(3) + 0.55f, 0)).GetComponent<LengdongguLengdongbullet>()!;
         lawn.Seconds(0.5f);
         Assert.Equal(301, tough.HPzom);
         Assert.Null(shot.hitzombies);
@@ -64,10 +66,10 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void A_freezing_shot_finishes_a_zombie_into_a_block_of_ice_that_melts_in_steps_and_lets_it_go()
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
         zombie.HPzom = 250;
-        lawn.Copy("LengdongguLengdongbullet", new Vector3(DefenceLawn.ColumnX(3), DefenceLawn.LaneY(3) + 0.55f, 0));
+        lawn.Copy("LengdongguLengdongbullet", new Vector3(TestLawn.ColumnX(3), TestLawn.LaneY(3) + 0.55f, 0));
         Assert.True(lawn.Until(() => lawn.Count<Lengdonggubingkuai>() == 1, 2));
         var block = lawn.Live<Lengdonggubingkuai>()[0];
         Assert.Same(zombie, block.thisattachzombie);
@@ -96,8 +98,8 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void A_flattened_ice_block_vanishes_at_once_and_releases_its_zombie()
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
         zombie.animspeednormol = 0;
         var block = lawn.Copy("Lengdonggubingkuai", zombie.Transform.Position).GetComponent<Lengdonggubingkuai>()!;
         block.thisattachzombie = zombie;
@@ -112,13 +114,13 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void A_wide_freeze_that_finishes_two_zombies_spawns_two_new_ones()
     {
-        var lawn = new DefenceLawn();
-        var weak = new[] { lawn.Standing(3, DefenceLawn.ColumnX(4)), lawn.Standing(3, DefenceLawn.ColumnX(6)) };
+        var lawn = new TestLawn(tiles: true);
+        var weak = new[] { lawn.Standing(3, TestLawn.ColumnX(4)), lawn.Standing(3, TestLawn.ColumnX(6)) };
         foreach (var z in weak) z.HPzom = 200;
-        var tough = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var tough = lawn.Standing(3, TestLawn.ColumnX(5));
         tough.HPzom = 1000;
         var made = new HashSet<LengdongguDafanweibingdong>();
-        lawn.Copy("LengdongguDafanweibingdong", new Vector3(DefenceLawn.ColumnX(3), DefenceLawn.LaneY(3) + 0.55f, 0));
+        lawn.Copy("LengdongguDafanweibingdong", new Vector3(TestLawn.ColumnX(3), TestLawn.LaneY(3) + 0.55f, 0));
         for (int k = 0; k < 60; k++)
         {
             lawn.Frames(1);
@@ -132,9 +134,9 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void The_frost_puff_chills_and_is_gone_after_its_range()
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
-        var puff = lawn.Copy("LengdongguCommonBullet", new Vector3(DefenceLawn.ColumnX(3), DefenceLawn.LaneY(3) + 0.55f, 0)).GetComponent<LengdongguCommonBullet>()!;
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
+        var puff = lawn.Copy("LengdongguCommonBullet", new Vector3(TestLawn.ColumnX(3), TestLawn.LaneY(3) + 0.55f, 0)).GetComponent<LengdongguCommonBullet>()!;
         float start = puff.Transform.Position.X;
         lawn.Seconds(0.6f);
         Assert.True(zombie.isslowed);
@@ -146,13 +148,13 @@ public sealed class GroundAndFrostTests
     [Fact]
     public void The_pineapple_seed_is_bitten_away_like_a_plant()
     {
-        var lawn = new DefenceLawn();
-        var seed = lawn.Copy("Boluomizi", new Vector3(DefenceLawn.ColumnX(4), DefenceLawn.LaneY(3) - 0.4f, 0)).GetComponent<Boluomizi>()!;
+        var lawn = new TestLawn(tiles: true);
+        var seed = lawn.Copy("Boluomizi", new Vector3(TestLawn.ColumnX(4), TestLawn.LaneY(3) - 0.4f, 0)).GetComponent<Boluomizi>()!;
         Assert.False(seed.coll!.Enabled);
         lawn.Seconds(0.5f);
         Assert.True(seed.coll.Enabled);
         lawn.Seconds(1); // the burst it came with is over
-        var walker = lawn.Walker(3, DefenceLawn.ColumnX(4) + 0.9f);
+        var walker = lawn.Walker(3, TestLawn.ColumnX(4) + 0.9f);
         Assert.True(lawn.Until(() => walker.thereisplants, 3));
         Assert.True(lawn.Until(() => !seed.IsAlive, 40), $"seed {seed.HP} / {seed.maxHP}, walker eating {walker.thereisplants} at {walker.Transform.Position.X}, seed at {seed.Transform.Position}");
     }

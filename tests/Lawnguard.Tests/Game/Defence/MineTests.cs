@@ -1,12 +1,14 @@
 using System.Numerics;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The buried mines: arming, emerging, the single blast, the two-star mine's tunnelling.</summary>
 public sealed class MineTests
 {
-    private static int Blasts(DefenceLawn lawn) => lawn.World.Scene.AllObjects.Count(o => o.Name == "PotatoMine_smallboom(Clone)");
+    private static int Blasts(TestLawn lawn) => lawn.World.Scene.AllObjects.Count(o => o.Name == "PotatoMine_smallboom(Clone)");
 
     [Theory]
     // one-star, readytime, armed at (s)
@@ -16,7 +18,7 @@ public sealed class MineTests
     [InlineData(true, 30f, 1f)]
     public void A_mine_arms_after_its_ready_time_and_the_one_star_mine_after_one_second(bool one, float readytime, float armed)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 4, isone: one, setup: m => m.readytime = readytime);
         lawn.Seconds(armed - 0.1f);
         Assert.False(mine.anim!.GetBool("isready"));
@@ -32,7 +34,7 @@ public sealed class MineTests
     [Fact]
     public void An_armed_mine_blows_once_although_several_zombies_touch_it()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 4, setup: m => m.readytime = 1);
         lawn.Seconds(2);
         var zombies = new[] { lawn.Walker(3, mine.Transform.Position.X + 0.9f), lawn.Walker(3, mine.Transform.Position.X + 1.0f), lawn.Walker(3, mine.Transform.Position.X + 1.1f) };
@@ -46,7 +48,7 @@ public sealed class MineTests
     [Fact]
     public void A_touch_before_the_mine_is_out_is_remembered_and_it_blows_on_its_first_frame_out()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 4, setup: m => m.readytime = 6);
         var walker = lawn.Walker(3, mine.Transform.Position.X + 0.6f);
         walker.origionspeed = 2; // walks over the buried mine and on
@@ -62,7 +64,7 @@ public sealed class MineTests
     [Fact]
     public void A_buried_mine_is_walked_over_not_eaten()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 4);
         var walker = lawn.Walker(3, mine.Transform.Position.X + 0.6f);
         lawn.Seconds(1.5f);
@@ -73,7 +75,7 @@ public sealed class MineTests
     [Fact]
     public void A_two_star_mine_tunnels_forward_and_leaves_fresh_mines_behind()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 2, istwo: true, setup: m => m.readytime = 1);
         float x0 = mine.Transform.Position.X;
         lawn.Seconds(6);
@@ -96,7 +98,7 @@ public sealed class MineTests
     [InlineData(5, false, true)]
     public void A_two_star_mine_stays_at_the_lawns_end_or_before_a_plant(int column, bool blocked, bool moves)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         if (blocked) lawn.Plant<jianguoqiang>(3, column + 1);
         var mine = lawn.Plant<PotatoMine>(3, column, istwo: true, setup: m => m.readytime = 0.5f);
         float x0 = mine.Transform.Position.X;
@@ -107,7 +109,7 @@ public sealed class MineTests
     [Fact]
     public void The_second_mine_arms_and_blows_but_never_tunnels()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<tudoudilei>(3, 4, istwo: true, setup: m => m.readytime = 1);
         float x0 = mine.Transform.Position.X;
         lawn.Seconds(4);
@@ -122,7 +124,7 @@ public sealed class MineTests
     public static TheoryData<string> BothMines => new() { "PotatoMine", "tudoudilei" };
 
     /// <summary>Plants a mine of either kind, armed after 1 s.</summary>
-    private static AllPlants ArmedSoon(DefenceLawn lawn, string mine, int column) =>
+    private static AllPlants ArmedSoon(TestLawn lawn, string mine, int column) =>
         lawn.Plant<AllPlants>(3, column, template: mine, setup: m =>
         {
             if (m is PotatoMine p) p.readytime = 1;
@@ -133,7 +135,7 @@ public sealed class MineTests
     [MemberData(nameof(BothMines))]
     public void An_armed_mine_kills_the_walker_that_walks_up_to_it(string template)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = ArmedSoon(lawn, template, 4);
         lawn.Seconds(2);
         var walker = lawn.Walker(3, mine.Transform.Position.X + 2.5f);
@@ -147,7 +149,7 @@ public sealed class MineTests
     [MemberData(nameof(BothMines))]
     public void An_armed_mine_kills_the_walker_that_stops_to_eat_it(string template)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = ArmedSoon(lawn, template, 4);
         lawn.Seconds(2);
         // Where a walker that reached the mine stands to eat it (its mouth at the mine's body).
@@ -162,7 +164,7 @@ public sealed class MineTests
     [MemberData(nameof(BothMines))]
     public void A_mine_that_arms_under_a_walker_eating_the_plant_beside_it_kills_that_walker(string template)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 3);
         var mine = ArmedSoon(lawn, template, 4);
         // The walker stops at the nut, standing over the buried mine, and is eating when it comes out.

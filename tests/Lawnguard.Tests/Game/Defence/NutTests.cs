@@ -1,12 +1,14 @@
 using System.Numerics;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The blocking nuts: health by star, crack stages and their shell, the one-star blast and the heavy nut's crush.</summary>
 public sealed class NutTests
 {
-    private static int Shells(DefenceLawn lawn, string burst) =>
+    private static int Shells(TestLawn lawn, string burst) =>
         lawn.World.Scene.AllObjects.Count(o => o.IsAlive && o.Name == burst + "(Clone)");
 
     [Theory]
@@ -21,7 +23,7 @@ public sealed class NutTests
     [InlineData("gaojianguo", true, true, 24300, 24300)]
     public void Health_follows_the_stars(string template, bool one, bool two, float hp, float ceiling)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<Lawnguard.Game.AllPlants>(3, 4, template, one, two);
         lawn.Frames(2);
         Assert.Equal(hp, nut.HP);
@@ -38,7 +40,7 @@ public sealed class NutTests
     [InlineData(1000, 3, 2)]
     public void A_hit_cracks_the_nut_by_threshold_and_may_fall_through_two_stages_in_one_frame(float after, int stage, int bursts)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4);
         lawn.Frames(1);
         nut.HP = after;
@@ -53,7 +55,7 @@ public sealed class NutTests
     [Fact]
     public void A_healed_nut_climbs_back_one_stage_per_frame_without_shedding_shell()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4);
         lawn.Frames(1);
         nut.HP = 1000;
@@ -73,9 +75,9 @@ public sealed class NutTests
     [Fact]
     public void Every_bite_knocks_a_piece_of_shell_off()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4);
-        lawn.Walker(3, DefenceLawn.ColumnX(4) + 0.7f);
+        lawn.Walker(3, TestLawn.ColumnX(4) + 0.7f);
         Assert.True(lawn.Until(() => nut.HP < 4000, 20), "the walker bites the nut");
         lawn.Frames(1);
         Assert.True(Shells(lawn, "jianguoqiang_shell") >= 1);
@@ -86,7 +88,7 @@ public sealed class NutTests
     [InlineData(true)]
     public void The_one_star_nut_ends_in_one_knock_back_blast_bitten_low_or_flattened(bool flattened)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4, isone: true);
         lawn.Frames(1);
         var at = nut.Transform.Position;
@@ -104,9 +106,9 @@ public sealed class NutTests
     [Fact]
     public void The_nut_blast_knocks_a_walker_back()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4, isone: true);
-        var walker = lawn.Standing(3, DefenceLawn.ColumnX(4) + 0.8f);
+        var walker = lawn.Standing(3, TestLawn.ColumnX(4) + 0.8f);
         lawn.Frames(2);
         nut.HP = 100;
         Assert.True(lawn.Until(() => walker.isbeingjitui, 1), "the blast launches the walker");
@@ -119,7 +121,7 @@ public sealed class NutTests
     [InlineData(5000, true, true)]
     public void The_two_star_heavy_nut_turns_into_a_crush_at_300_or_flattened(float hp, bool flattened, bool crush)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<gaojianguo>(3, 4, istwo: true);
         lawn.Frames(1);
         if (flattened) nut.Beingyabian();
@@ -132,10 +134,10 @@ public sealed class NutTests
     [Fact]
     public void The_crush_lands_on_its_tile_and_hurts_the_zombie_there()
     {
-        var lawn = new DefenceLawn();
-        var walker = lawn.Standing(3, DefenceLawn.ColumnX(4) + 0.3f);
+        var lawn = new TestLawn(tiles: true);
+        var walker = lawn.Standing(3, TestLawn.ColumnX(4) + 0.3f);
         walker.HPzom = 5000;
-        lawn.Copy("Gaojiangua", new Vector3(DefenceLawn.ColumnX(4), DefenceLawn.LaneY(3) - 0.4f, 0));
+        lawn.Copy("Gaojiangua", new Vector3(TestLawn.ColumnX(4), TestLawn.LaneY(3) - 0.4f, 0));
         lawn.Seconds(0.8f);
         Assert.Equal(5000 - 1800, walker.HPzom);
         Assert.Equal(1, lawn.Requests("ZaAudio"));

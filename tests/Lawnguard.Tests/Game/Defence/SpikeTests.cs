@@ -2,13 +2,15 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The ground spikes: pulses under zombies, charges against vehicles and crushing, breaking and reviving.</summary>
 public sealed class SpikeTests
 {
     /// <summary>A giant's crushing area touching the plant once.</summary>
-    private static void Crush(DefenceLawn lawn, AllPlants plant)
+    private static void Crush(TestLawn lawn, AllPlants plant)
     {
         var o = lawn.World.CreateObject("crush");
         o.SetActive(false);
@@ -25,7 +27,7 @@ public sealed class SpikeTests
     [Fact]
     public void Zombies_walk_over_the_spikes_and_are_stabbed_once_a_second()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var spikes = lawn.Plant<Dici>(3, 4);
         var walker = lawn.Standing(3, spikes.Transform.Position.X + 0.2f);
         walker.HPzom = 1000;
@@ -44,7 +46,7 @@ public sealed class SpikeTests
     [InlineData("Gangdiici", 9, 3, 3, 3, true)]
     public void Each_charge_punctures_one_vehicle(string template, int charges, int cars, int punctured, int heard, bool left)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var spikes = lawn.Plant<AllPlants>(3, 4, template, setup: p => p.dicitimes = charges);
         int hit = 0;
         for (int k = 0; k < cars; k++)
@@ -65,7 +67,7 @@ public sealed class SpikeTests
     [Fact]
     public void Spikes_out_of_charges_break_into_a_remnant_that_lasts_a_tenth_of_a_second()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var spikes = lawn.Plant<Dici>(3, 4);
         lawn.Frames(1);
         spikes.dicitimes = 0;
@@ -84,7 +86,7 @@ public sealed class SpikeTests
     [InlineData(3, 3)]
     public void A_giants_crush_uses_up_a_charge_and_flattens_only_when_none_is_left(int charges, int survived)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4, setup: p => p.dicitimes = charges);
         for (int k = 0; k < survived; k++)
         {
@@ -103,7 +105,7 @@ public sealed class SpikeTests
     [InlineData(3, false, false)]
     public void The_steel_spikes_big_spikes_break_off_as_charges_run_down(int charges, bool middle, bool right)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var spikes = lawn.Plant<Gangdiici>(3, 4);
         lawn.Frames(1);
         spikes.dicitimes = charges;
@@ -115,7 +117,7 @@ public sealed class SpikeTests
     [Fact]
     public void Two_star_steel_spikes_start_with_18_charges()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         Assert.Equal(18, lawn.Plant<Gangdiici>(3, 4, istwo: true).dicitimes);
         Assert.Equal(9, lawn.Plant<Gangdiici>(2, 4).dicitimes);
     }
@@ -126,7 +128,7 @@ public sealed class SpikeTests
     [InlineData(0f, false)]
     public void Two_star_spikes_out_of_charges_hold_3000_for_2_s_and_may_revive(float twoposs, bool revives)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var spikes = lawn.Plant<Dici>(3, 4, istwo: true, setup: d => d.twoposs = twoposs);
         lawn.Frames(2);
         spikes.dicitimes = 0;
@@ -146,7 +148,7 @@ public sealed class SpikeTests
     [InlineData(false, 0f)]
     public void A_one_star_pulse_knocks_back_about_as_often_as_its_chance_and_a_plain_one_never(bool one, float chance)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var pool = lawn.Copy("Dicipool", new Vector3(40, 40, 0)).GetComponent<DiciPool>()!;
         int knocks = 0;
         const int pulses = 300;
@@ -165,7 +167,7 @@ public sealed class SpikeTests
     [Fact]
     public void A_steel_pulse_rolls_its_stun_whatever_its_stars()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var pool = lawn.Copy("Gangdicipool", new Vector3(40, 40, 0)).GetComponent<GangdiciPool>()!;
         int stuns = 0;
         for (int k = 0; k < 200; k++)
@@ -182,7 +184,7 @@ public sealed class SpikeTests
     [Fact]
     public void A_special_steel_pulse_stays_until_it_is_returned()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var pool = lawn.Copy("Gangdicipool", new Vector3(40, 40, 0)).GetComponent<GangdiciPool>()!;
         lawn.Frames(1);
         var pulse = pool.Plain!.Get();

@@ -2,12 +2,14 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The shape-changing sprout, the inert plants, and the small effects of the family.</summary>
 public sealed class SproutAndEffectTests
 {
-    private static SceneObject Record<T>(DefenceLawn lawn, AllZombies zombie, string? tag = null, Action<T>? setup = null) where T : Behaviour, new()
+    private static SceneObject Record<T>(TestLawn lawn, AllZombies zombie, string? tag = null, Action<T>? setup = null) where T : Behaviour, new()
     {
         var o = lawn.World.CreateObject(typeof(T).Name);
         o.SetActive(false);
@@ -29,7 +31,7 @@ public sealed class SproutAndEffectTests
     [InlineData(true, false, 3500f)]
     public void The_sprout_grows_into_a_fighter_while_bitten_and_turns_back_after_the_fight(bool one, bool two, float hpAfter)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var sprout = lawn.Plant<Douya>(3, 4, isone: one, istwo: two);
         var walker = lawn.Walker(3, sprout.Transform.Position.X + 1.2f);
         walker.HPzom = 100000;
@@ -56,7 +58,7 @@ public sealed class SproutAndEffectTests
     [Fact]
     public void The_curl_flower_never_runs_the_plant_base()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var flower = lawn.Plant<Juanhua>(3, 4);
         lawn.Frames(1);
         flower.HP = 0;
@@ -72,8 +74,8 @@ public sealed class SproutAndEffectTests
     [InlineData(0f, true, 1370f)]
     public void The_armour_stripper_tears_armour_off(float chance, bool armoured, float after)
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
         zombie.maxHP = 270;
         zombie.HPzom = armoured ? 1370 : 200;
         lawn.Frames(1);
@@ -85,8 +87,8 @@ public sealed class SproutAndEffectTests
     [Fact]
     public void The_two_star_stripper_may_become_a_strong_knock_back()
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
         var o = Record<BaiguaBullet>(lawn, zombie, setup: b => { b.istwo = true; b.twoposs = 1; });
         lawn.Frames(3);
         Assert.Equal("Superjitui", o.Tag);
@@ -98,9 +100,9 @@ public sealed class SproutAndEffectTests
     [Fact]
     public void A_single_freeze_freezes_only_the_first_zombie_it_touches()
     {
-        var lawn = new DefenceLawn();
-        var first = lawn.Standing(3, DefenceLawn.ColumnX(5));
-        var second = lawn.Standing(3, DefenceLawn.ColumnX(5) + 0.1f);
+        var lawn = new TestLawn(tiles: true);
+        var first = lawn.Standing(3, TestLawn.ColumnX(5));
+        var second = lawn.Standing(3, TestLawn.ColumnX(5) + 0.1f);
         var o = Record<BingdongshengcaiSingle>(lawn, first);
         o.Layer = 0;
         lawn.Frames(3);
@@ -114,8 +116,8 @@ public sealed class SproutAndEffectTests
     [Fact]
     public void A_fire_pool_hits_a_zombie_standing_in_it_every_half_second()
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5));
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5));
         zombie.HPzom = 1000;
         Record<JiweijiuZhiwuzidan>(lawn, zombie, setup: b => b.damage = 10);
         lawn.Seconds(2.05f);
@@ -125,8 +127,8 @@ public sealed class SproutAndEffectTests
     [Fact]
     public void A_lasting_kill_area_removes_any_zombie_it_touches()
     {
-        var lawn = new DefenceLawn();
-        var big = lawn.Standing(3, DefenceLawn.ColumnX(5), "big");
+        var lawn = new TestLawn(tiles: true);
+        var big = lawn.Standing(3, TestLawn.ColumnX(5), "big");
         big.HPzom = 100000;
         int count = lawn.Bites.ZombieNumbersInScene;
         Record<KillAllAndLasting>(lawn, big, setup: b => b.haspool = true);

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The jumping crusher and its squash: damage by size, the fall off the lawn, the two-star bounce.</summary>
 public sealed class SquashTests
 {
-    private static WoguaAttack Squash(DefenceLawn lawn, Vector3 at, bool one = false, bool two = false, float twoposs = 0.5f)
+    private static WoguaAttack Squash(TestLawn lawn, Vector3 at, bool one = false, bool two = false, float twoposs = 0.5f)
     {
         var s = lawn.Copy("WoguaAttack", at).GetComponent<WoguaAttack>()!;
         s.isone = one;
@@ -25,11 +27,11 @@ public sealed class SquashTests
     [InlineData("car", true, false, 1800 + 300)]
     public void A_landing_squash_crushes_small_and_middle_zombies_and_hurts_the_others_by_size(string size, bool one, bool crushed, float lost)
     {
-        var lawn = new DefenceLawn();
-        var zombie = lawn.Standing(3, DefenceLawn.ColumnX(5), size);
+        var lawn = new TestLawn(tiles: true);
+        var zombie = lawn.Standing(3, TestLawn.ColumnX(5), size);
         zombie.HPzom = 10000;
         lawn.Frames(1);
-        Squash(lawn, new Vector3(DefenceLawn.ColumnX(5), DefenceLawn.LaneY(3), 0), one);
+        Squash(lawn, new Vector3(TestLawn.ColumnX(5), TestLawn.LaneY(3), 0), one);
         lawn.Seconds(0.5f);
         Assert.Equal(crushed, zombie.isbeingyabian);
         Assert.Equal(10000 - lost, zombie.HPzom);
@@ -43,11 +45,11 @@ public sealed class SquashTests
     [InlineData(true, false)]
     public void A_squash_with_no_ground_under_it_falls_and_sweeps_zombies_away(bool boss, bool removed)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var zombie = lawn.Standing(3, 7.5f);
         zombie.isjiangwang = boss;
         int before = lawn.Bites.ZombieNumbersInScene;
-        var squash = Squash(lawn, new Vector3(7.5f, DefenceLawn.LaneY(3) + 0.6f, 0));
+        var squash = Squash(lawn, new Vector3(7.5f, TestLawn.LaneY(3) + 0.6f, 0));
         lawn.Seconds(0.45f);
         Assert.False(squash.hasground);
         Assert.True(squash.rb!.velocity.Y < 0, "it falls");
@@ -63,8 +65,8 @@ public sealed class SquashTests
     [InlineData(0f, 1)]
     public void A_two_star_squash_may_bounce_into_another(float chance, int squashes)
     {
-        var lawn = new DefenceLawn();
-        var first = Squash(lawn, new Vector3(DefenceLawn.ColumnX(3), DefenceLawn.LaneY(3), 0), two: true, twoposs: chance);
+        var lawn = new TestLawn(tiles: true);
+        var first = Squash(lawn, new Vector3(TestLawn.ColumnX(3), TestLawn.LaneY(3), 0), two: true, twoposs: chance);
         first.speed = 0;
         lawn.Seconds(0.4f);
         int made = lawn.World.Scene.AllObjects.Count(o => o.IsAlive && o.GetComponent<WoguaAttack>() != null);
@@ -78,10 +80,10 @@ public sealed class SquashTests
     [Fact]
     public void The_one_star_landing_splashes_the_tiles_beside_it()
     {
-        var lawn = new DefenceLawn();
-        var beside = lawn.Standing(3, DefenceLawn.ColumnX(6));
+        var lawn = new TestLawn(tiles: true);
+        var beside = lawn.Standing(3, TestLawn.ColumnX(6));
         beside.HPzom = 1000;
-        Squash(lawn, new Vector3(DefenceLawn.ColumnX(5), DefenceLawn.LaneY(3), 0), one: true);
+        Squash(lawn, new Vector3(TestLawn.ColumnX(5), TestLawn.LaneY(3), 0), one: true);
         lawn.Seconds(0.6f);
         Assert.Equal(700, beside.HPzom);
     }
@@ -93,7 +95,7 @@ public sealed class SquashTests
     [InlineData(0f, false)]
     public void The_crusher_jumps_on_the_zombie_it_sees_and_is_gone(float offset, bool jumps)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var crusher = lawn.Plant<Wogua>(3, 4);
         float x = crusher.Transform.Position.X;
         Putong? zombie = offset != 0 ? lawn.Standing(3, x + offset) : null;
@@ -111,7 +113,7 @@ public sealed class SquashTests
     [Fact]
     public void A_crusher_that_found_nothing_lands_on_its_own_tile()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var crusher = lawn.Plant<Wogua>(3, 4);
         lawn.Frames(2);
         var at = crusher.Transform.Position;

@@ -1,6 +1,8 @@
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>The star badge tells upgraded plants apart on the lawn.</summary>
@@ -14,7 +16,7 @@ public sealed class StarBadgeTests
     [InlineData(true, true, "ui/star2")]
     public void An_upgraded_plant_wears_its_stars(bool one, bool two, string? picture)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var nut = lawn.Plant<jianguoqiang>(3, 4, isone: one, istwo: two);
         lawn.Frames(2);
         var badge = nut.SceneObject.GetComponentInChildren<StarBadge>()!.badge!;
@@ -25,7 +27,7 @@ public sealed class StarBadgeTests
     [Fact]
     public void The_badge_follows_an_upgrade_made_later()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var mine = lawn.Plant<PotatoMine>(3, 4);
         lawn.Frames(2);
         var badge = mine.SceneObject.GetComponentInChildren<StarBadge>()!.badge!;

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Defence;
 
 /// <summary>Peas that fly through igniting stumps: fire levels through one and several stumps, and what burning peas do.</summary>
 public sealed class TorchStumpTests
 {
     /// <summary>A pea shooter in column 1 of lane 3, stumps from column 3 on, a tough zombie standing in column 9.</summary>
-    private static (DefenceLawn lawn, Putong target) Row(string stumps)
+    private static (TestLawn lawn, Putong target) Row(string stumps)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         lawn.Plant<wandousheshou>(3, 1);
         int column = 3;
         foreach (char kind in stumps)
@@ -18,7 +20,7 @@ public sealed class TorchStumpTests
                 setup: s => { s.isonetime = 0.1f; s.istowposs = 1; });
             Assert.NotNull(stump);
         }
-        var target = lawn.Standing(3, DefenceLawn.ColumnX(9));
+        var target = lawn.Standing(3, TestLawn.ColumnX(9));
         target.HPzom = 100000;
         return (lawn, target);
     }
@@ -45,7 +47,7 @@ public sealed class TorchStumpTests
     [Fact]
     public void The_two_star_stump_burns_blue_and_carries_the_blue_tag()
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var blue = lawn.Plant<TorchStump>(3, 3, istwo: true);
         var plain = lawn.Plant<TorchStump>(2, 3);
         lawn.Frames(2);
@@ -62,7 +64,7 @@ public sealed class TorchStumpTests
     [InlineData(0f, false)]
     public void The_one_star_stump_gets_one_chance_to_flare(float chance, bool flares)
     {
-        var lawn = new DefenceLawn();
+        var lawn = new TestLawn(tiles: true);
         var stump = lawn.Plant<TorchStump>(3, 3, isone: true, setup: s => { s.isonetime = 2; s.istowposs = chance; });
         lawn.Seconds(1.9f);
         Assert.Equal("TorchStump", stump.SceneObject.Tag);

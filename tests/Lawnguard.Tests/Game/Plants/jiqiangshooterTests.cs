@@ -2,6 +2,8 @@ using Lawnguard.Engine;
 using Lawnguard.Game;
 using Lawnguard.Tests.Game.Projectiles;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Plants;
 
 /// <summary>The rapid-fire pea plant: one decision per attack, volleys, bursts and the evolved form.</summary>
@@ -10,7 +12,7 @@ public class jiqiangshooterTests
     [Fact]
     public void It_decides_once_per_attack_and_nothing_changes_the_flags_while_the_decision_stands()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1);
         lawn.H.Frames(1);
         plant.anim!.Enabled = false; // no clip events: the test plays them
@@ -39,7 +41,7 @@ public class jiqiangshooterTests
     [Fact]
     public void The_ordinary_attack_fires_four_straight_peas_in_an_eighth_of_a_second()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1);
         plant.shoottruebullet();
         Assert.Single(lawn.LivePeas());
@@ -54,8 +56,8 @@ public class jiqiangshooterTests
     [InlineData(true, false)]  // two-star: straight peas
     public void A_burst_of_30_fires_exactly_30_pooled_peas_then_bars_bursts_for_3_seconds(bool istwo, bool spreading)
     {
-        var lawn = new PeaLawn();
-        var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1, before: p => p.istwo = istwo);
+        var lawn = new TestLawn();
+        var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1, setup: p => p.istwo = istwo);
         plant.supernumber = 30;
         plant.startsuper();
         plant.startsuper(); // a second call in the same clip does nothing
@@ -81,7 +83,7 @@ public class jiqiangshooterTests
     [InlineData(-2f)]
     public void A_burst_of_no_peas_ends_at_its_first_step(float supernumber)
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1);
         plant.supernumber = supernumber;
         plant.startsuper();
@@ -95,7 +97,7 @@ public class jiqiangshooterTests
     [Fact]
     public void A_flattened_plant_ends_its_burst_at_the_next_step()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1);
         plant.supernumber = 30;
         plant.startsuper();
@@ -111,7 +113,7 @@ public class jiqiangshooterTests
     [Fact]
     public void The_evolved_form_bursts_on_every_attack_of_its_first_two_and_a_half_seconds_then_rarely()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant<jiqiangshooter>(lane: 3, column: 1, template: "jiqiangshooter_jinhua");
         Assert.Equal(1, plant.superpossibility);
         lawn.H.Seconds(2.4f);
@@ -123,7 +125,7 @@ public class jiqiangshooterTests
     [Fact]
     public void A_rapid_fire_plant_kills_a_bucket_walker_in_its_lane()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Plant<jiqiangshooter>(lane: 2, column: 1);
         var bucket = lawn.Zombie<Tietong>(lane: 2, x: 4);
         Assert.True(lawn.H.Until(() => !bucket.SceneObject.IsAlive, 40));

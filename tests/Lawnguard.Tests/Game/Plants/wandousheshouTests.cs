@@ -12,7 +12,7 @@ public class wandousheshouTests
     [Fact]
     public void A_pea_shooter_kills_an_ordinary_walker_in_its_lane_and_ignores_one_in_the_next_lane()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 1);
         var target = lawn.Zombie<Putong>(lane: 3, x: 4);
         var neighbour = lawn.Zombie<Putong>(lane: 2, x: 4);
@@ -28,7 +28,7 @@ public class wandousheshouTests
     [Fact]
     public void With_no_zombie_ahead_the_shooter_idles_and_fires_nothing()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 3);
         lawn.Zombie<Putong>(lane: 3, x: -7); // behind it
         lawn.H.Seconds(4);
@@ -42,8 +42,8 @@ public class wandousheshouTests
     [InlineData(0f, 0, 10)]
     public void A_two_star_shooter_fires_heads_with_its_chance_and_pooled_peas_otherwise(float twoposs, int heads, int peas)
     {
-        var lawn = new PeaLawn();
-        var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 1, before: p => { p.istwo = true; p.twoposs = twoposs; });
+        var lawn = new TestLawn();
+        var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 1, setup: p => { p.istwo = true; p.twoposs = twoposs; });
         for (int k = 0; k < 10; k++) shooter.shoottruebullet();
         Assert.Equal(heads, lawn.World.Scene.FindComponents<豌豆头>().Count);
         Assert.Equal(peas, lawn.LivePeas().Count);
@@ -52,8 +52,8 @@ public class wandousheshouTests
     [Fact]
     public void A_one_star_shooter_gets_one_growth_chance_between_10_and_59_seconds()
     {
-        var lawn = new PeaLawn();
-        var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 1, before: p => p.isone = true);
+        var lawn = new TestLawn();
+        var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 1, setup: p => p.isone = true);
         Assert.InRange(shooter.thistimerandom, 10, 59);
         Assert.Equal(MathF.Floor(shooter.thistimerandom), shooter.thistimerandom);
         Assert.True(shooter.IsInvoking(nameof(wandousheshou.Bianchengdage)));
@@ -67,7 +67,7 @@ public class wandousheshouTests
     [InlineData(80f, false, false)] // a shooter that is no longer one-star never grows
     public void The_growth_chance_succeeds_when_the_delay_beats_a_draw_from_0_to_79(float delay, bool isone, bool grows)
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 4);
         shooter.isone = isone;
         shooter.thistimerandom = delay;
@@ -83,7 +83,7 @@ public class wandousheshouTests
     [Fact]
     public void With_a_10_second_delay_about_one_growth_chance_in_eight_succeeds()
     {
-        var lawn = new PeaLawn(seed: 5);
+        var lawn = new TestLawn(seed: 5);
         for (int k = 0; k < 800; k++)
         {
             var shooter = lawn.Plant<wandousheshou>(lane: 3, column: 4);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Projectiles;
 
 /// <summary>The pea's life: flight, torches, hits, piercing fire peas, spreading peas, reuse; the pea head and the split pea.</summary>
@@ -9,17 +11,17 @@ public class PeaTests
 {
     private const float PeaY = 0.69f; // a planted shooter's snout height above its lane's centre
 
-    private static (PeaLawn lawn, WandouPool pool) Lawn(int seed = 1)
+    private static (TestLawn lawn, WandouPool pool) Lawn(int seed = 1)
     {
-        var lawn = new PeaLawn(seed);
+        var lawn = new TestLawn(seed);
         lawn.Plant<wandousheshou>(lane: 5, column: 1); // makes the shared pool; lane 5 stays empty
         return (lawn, lawn.PeaPool!);
     }
 
-    private static wandoubullet Fire(PeaLawn lawn, WandouPool pool, float x, int lane = 3, bool israndom = false)
+    private static wandoubullet Fire(TestLawn lawn, WandouPool pool, float x, int lane = 3, bool israndom = false)
     {
         var before = lawn.LivePeas();
-        pool.Createwandou(x, PeaLawn.LaneY(lane) + PeaY, 0, israndom);
+        pool.Createwandou(x, TestLawn.LaneY(lane) + PeaY, 0, israndom);
         return lawn.LivePeas().Except(before).Single();
     }
 
@@ -51,7 +53,7 @@ public class PeaTests
     public void A_frozen_pea_through_one_torch_becomes_a_plain_pea_with_its_damage()
     {
         var (lawn, _) = Lawn();
-        var pea = lawn.H.Copy("Hanbingwandou", new Vector3(-4, PeaLawn.LaneY(3) + PeaY, 0)).GetComponent<wandoubullet>()!;
+        var pea = lawn.H.Copy("Hanbingwandou", new Vector3(-4, TestLawn.LaneY(3) + PeaY, 0)).GetComponent<wandoubullet>()!;
         lawn.H.Frames(1);
         Assert.True(pea.anim!.GetBool("freeze"));
         Assert.True(pea.freezebullet);
@@ -179,7 +181,7 @@ public class PeaTests
     public void The_pea_head_sprays_three_to_six_spreading_peas_per_puff()
     {
         var (lawn, pool) = Lawn();
-        var head = lawn.H.Copy("豌豆头", new Vector3(-4, PeaLawn.LaneY(3), 0)).GetComponent<豌豆头>()!;
+        var head = lawn.H.Copy("豌豆头", new Vector3(-4, TestLawn.LaneY(3), 0)).GetComponent<豌豆头>()!;
         Assert.Same(pool, head.poolscp);
         var counts = new HashSet<int>();
         for (int k = 0; k < 60; k++)
@@ -198,8 +200,8 @@ public class PeaTests
     [Fact]
     public void A_common_split_pea_turns_up_or_down_after_a_quarter_second_and_leaves_a_straight_half()
     {
-        var lawn = new PeaLawn();
-        var pea = lawn.H.Copy("Shuangfawandou", new Vector3(-4, PeaLawn.LaneY(3) + PeaY, 0)).GetComponent<Shuangfawandou>()!;
+        var lawn = new TestLawn();
+        var pea = lawn.H.Copy("Shuangfawandou", new Vector3(-4, TestLawn.LaneY(3) + PeaY, 0)).GetComponent<Shuangfawandou>()!;
         lawn.H.Frames(1);
         Assert.Equal(0.37f, pea.Transform.LocalScale.X, 4);
         Assert.Equal(new Vector2(6, 0), pea.rb!.velocity);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Projectiles;
 
 /// <summary>The shared pea pool and the bite pool: lookup, limits, refused releases and the zombie count.</summary>
@@ -10,7 +12,7 @@ public class PoolTests
     [Fact]
     public void The_second_shooter_shares_the_first_ones_pool_and_the_pool_outlives_every_shooter()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var first = lawn.Plant<wandousheshou>(lane: 1, column: 1);
         var second = lawn.Plant<jiqiangshooter>(lane: 2, column: 1);
 
@@ -30,7 +32,7 @@ public class PoolTests
     [Fact]
     public void Releasing_301_peas_at_once_into_an_empty_pool_keeps_300_and_destroys_one()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Plant<wandousheshou>(lane: 1, column: 1);
         var pool = lawn.PeaPool!;
         for (int k = 0; k < 301; k++) pool.Createwandou(0, -20, 0, false);
@@ -50,7 +52,7 @@ public class PoolTests
     [Fact]
     public void A_second_release_of_a_pea_is_refused_and_logged_once_and_the_pool_stays_sound()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Plant<wandousheshou>(lane: 1, column: 1);
         var pool = lawn.PeaPool!;
         var peas = pool.Wandoubulletpool!;
@@ -76,7 +78,7 @@ public class PoolTests
     [Fact]
     public void A_surplus_pea_destroyed_at_release_is_never_handed_out_again()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Plant<wandousheshou>(lane: 1, column: 1);
         var pool = lawn.PeaPool!;
         for (int k = 0; k < 301; k++) pool.Createwandou(0, -20, 0, false);
@@ -95,7 +97,7 @@ public class PoolTests
     [Fact]
     public void A_zombie_count_driven_below_zero_is_recounted_from_the_scene_next_frame()
     {
-        var lawn = new PeaLawn(battle: false);
+        var lawn = new TestLawn(battle: false);
         var preview = lawn.Zombie<Putong>(lane: 2, x: 6);   // made before the battle: not counted
         lawn.Bites.GameStart = true;
         lawn.Zombie<Putong>(lane: 3, x: 6);
@@ -112,7 +114,7 @@ public class PoolTests
     [Fact]
     public void A_bite_is_placed_with_its_damage_silence_and_slide_from_its_first_use_on()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Bites.Createdamage(1, 2, 0, 100, -18, true);
         var bite = Assert.Single(lawn.World.Scene.FindComponents<zombieeat>(), b => b.SceneObject.ActiveInHierarchy);
         Assert.Equal(new Vector3(1, 2, 0), bite.Transform.Position);
@@ -129,7 +131,7 @@ public class PoolTests
     [InlineData(16, -1.7f, 180)]  // trunc(-1.7) is -1
     public void A_dropped_part_gets_its_picture_height_and_sorting_band_by_number(int number, float y, int order)
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Bites.CreateThrowthing(0.5f, y, 0, number);
         var part = Assert.Single(lawn.World.Scene.FindComponents<ThrowThings>(), p => p.SceneObject.ActiveInHierarchy);
         Assert.True(Vector3.Distance(new Vector3(0.5f, y, 0), part.Transform.Position) < 1e-4f);
@@ -143,7 +145,7 @@ public class PoolTests
     [Fact]
     public void A_part_number_beyond_the_arrays_still_drops_and_is_logged_once()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         lawn.Bites.CreateThrowthing(0, 0, 0, 99);
         lawn.Bites.CreateThrowthing(0, 0, 0, 99);
         Assert.Equal(2, lawn.World.Scene.FindComponents<ThrowThings>().Count(p => p.SceneObject.ActiveInHierarchy));
@@ -153,7 +155,7 @@ public class PoolTests
     [Fact]
     public void The_stand_alone_part_pool_hands_out_parts_and_mirrors_its_counts()
     {
-        var lawn = new PeaLawn();
+        var lawn = new TestLawn();
         var o = lawn.World.CreateObject("parts");
         o.SetActive(false);
         var pool = o.AddComponent<ThrowThingsPool>();

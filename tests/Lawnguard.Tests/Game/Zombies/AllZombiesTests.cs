@@ -3,6 +3,8 @@ using Lawnguard.Engine;
 using Lawnguard.Game;
 using Xunit;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Zombies;
 
 /// <summary>The zombie base: walking and eating, the zombie count, status effects, deaths, blows, lane changes.</summary>
@@ -11,10 +13,10 @@ public class AllZombiesTests
     [Fact]
     public void A_walker_walks_left_at_its_jittered_speed_eats_an_unprotected_plant_and_walks_on()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant(3, 0, 300);
-        var zombie = lawn.Walker(3, 2.5f);
-        Assert.Equal(1, lawn.Pool.ZombieNumbersInScene);
+        var zombie = lawn.PlainWalker(3, 2.5f);
+        Assert.Equal(1, lawn.Bites.ZombieNumbersInScene);
         Assert.InRange(zombie.origionspeed, 0.25f - 0.03f, 0.25f + 0.03f);
 
         lawn.H.Seconds(2);
@@ -37,9 +39,9 @@ public class AllZombiesTests
     [Fact]
     public void A_zombie_with_no_plant_probe_walks_through_plants()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant(3, 0, 300);
-        var zombie = lawn.Walker(3, 1.5f);
+        var zombie = lawn.PlainWalker(3, 1.5f);
         zombie.radious = 0;
         lawn.H.Seconds(10);
         Assert.True(zombie.Transform.Position.X < -0.5f);
@@ -50,27 +52,27 @@ public class AllZombiesTests
     [Fact]
     public void Preview_zombies_stand_and_are_not_counted_and_a_count_driven_below_zero_is_recounted()
     {
-        var lawn = new ZombieLawn(battle: false);
-        var a = lawn.Spawn<Putong>(2, 6);
-        var b = lawn.Spawn<Putong>(4, 6);
+        var lawn = new TestLawn(battle: false);
+        var a = lawn.Zombie<Putong>(2, 6);
+        var b = lawn.Zombie<Putong>(4, 6);
         lawn.H.Seconds(3);
         Assert.True(a.isidling);
         Assert.Equal(6, a.Transform.Position.X, 4);
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
 
         a.Disappear();
-        Assert.Equal(-1, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(-1, lawn.Bites.ZombieNumbersInScene);
         lawn.H.Frames(2);
         Assert.False(a.IsAlive);
-        Assert.Equal(1, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(1, lawn.Bites.ZombieNumbersInScene);
         Assert.True(b.IsAlive);
     }
 
     [Fact]
     public void Two_slowing_hits_4_s_apart_keep_a_zombie_slowed_and_tinted_until_10_s_after_the_second()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         lawn.Shoot(zombie, b => b.freezebullet = true);
         float second = lawn.H.Now + 4;
         lawn.H.Seconds(4);
@@ -94,8 +96,8 @@ public class AllZombiesTests
     [Fact]
     public void A_3_s_freeze_holds_the_zombie_in_ice_and_leaves_it_slowed_until_10_s_after_the_hit()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         float hit = lawn.H.Now;
         lawn.Shoot(zombie, b => { b.truefreezebullet = true; b.freezeseconds = 3; });
         float x = zombie.Transform.Position.X;
@@ -118,8 +120,8 @@ public class AllZombiesTests
     [Fact]
     public void A_zombie_that_cannot_be_frozen_flashes_on_a_slowing_hit_and_keeps_walking_at_full_speed()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         zombie.canbefreezed = false;
         lawn.Shoot(zombie, b => { b.freezebullet = true; b.truefreezebullet = true; });
         Assert.InRange(zombie.alpha, 0.3f, 0.5f);
@@ -137,8 +139,8 @@ public class AllZombiesTests
     [Fact]
     public void Fire_ends_a_freeze_at_once_and_burns_the_zombie_to_ash_unless_an_ordinary_hit_comes_after()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         lawn.Shoot(zombie, b => { b.truefreezebullet = true; b.freezeseconds = 5; });
         lawn.H.Seconds(1);
         Assert.True(zombie.isfreezed);
@@ -154,7 +156,7 @@ public class AllZombiesTests
         Assert.False(zombie.IsAlive, "removed at once, without a dying clip");
         Assert.Equal(1, lawn.Count<HuiJin>());
         Assert.DoesNotContain(2, lawn.DroppedParts());
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
     }
 
     [Theory]
@@ -170,8 +172,8 @@ public class AllZombiesTests
     [InlineData("xiaotuiche", "big", true)]
     public void Explosions_and_mowers_kill_by_the_zombies_size_tag(string blast, string size, bool killed)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         zombie.Tag = size;
         zombie.HPzom = 5000;
         lawn.Touch(zombie, blast);
@@ -179,7 +181,7 @@ public class AllZombiesTests
         if (!killed) return;
         Assert.True(zombie.anim!.GetBool("die"));
         Assert.True(lawn.H.Until(() => !zombie.IsAlive, 3), "the dying clip ends with its removal");
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
         Assert.Equal(0, lawn.Count<HuiJin>());
     }
 
@@ -188,8 +190,8 @@ public class AllZombiesTests
     [InlineData(2, "effects/ash/ash_lightning")]
     public void A_zombie_marked_for_ash_is_removed_at_once_by_an_explosion_and_leaves_its_ash(int diekind, string ash)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         var p = zombie.Transform.Position;
         zombie.diekind = diekind;
         lawn.Touch(zombie, "killall");
@@ -197,23 +199,23 @@ public class AllZombiesTests
         var remains = Assert.Single(lawn.World.Scene.FindComponents<HuiJin>());
         Assert.Equal(ash, remains.sprite!.sprite!.Key);
         Assert.Equal(p.X + zombie.huijinx, remains.Transform.Position.X, 1);
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
         Assert.Empty(lawn.DroppedParts());
     }
 
     [Fact]
     public void A_kill_tag_and_the_death_step_in_one_frame_remove_the_zombie_once_with_one_ash_and_one_count()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
-        lawn.Walker(2, 3);
-        Assert.Equal(2, lawn.Pool.ZombieNumbersInScene);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
+        lawn.PlainWalker(2, 3);
+        Assert.Equal(2, lawn.Bites.ZombieNumbersInScene);
         // A burning shot that also carries "killall": the contact burns the zombie to ash, and the death
         // step of the same frame finds it at zero health with a burning death.
         lawn.Shoot(zombie, b => { b.unfreezebullet = true; b.damage = 1000; }, tag: "killall");
         Assert.False(zombie.IsAlive);
         Assert.Equal(1, lawn.Count<HuiJin>());
-        Assert.Equal(1, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(1, lawn.Bites.ZombieNumbersInScene);
     }
 
     [Theory]
@@ -224,8 +226,8 @@ public class AllZombiesTests
     [InlineData("small", true, false)]
     public void A_strong_knock_back_blows_away_ordinary_zombies_and_hurts_big_ones_cars_and_bosses(string size, bool boss, bool blown)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 0);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 0);
         zombie.Tag = size;
         zombie.isjiangwang = boss;
         float hp = zombie.HPzom;
@@ -239,14 +241,14 @@ public class AllZombiesTests
         Assert.False(zombie.coll!.Enabled);
         lawn.H.Seconds(4.1f);
         Assert.False(zombie.IsAlive);
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
     }
 
     [Fact]
     public void A_knock_back_lands_where_it_started_and_one_inside_a_wind_blows_the_zombie_away()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 0);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 0);
         float y = zombie.Transform.Position.Y;
         lawn.Shoot(zombie, b => b.canjitui = true);
         Assert.True(zombie.isbeingjitui);
@@ -270,8 +272,8 @@ public class AllZombiesTests
     [InlineData(3, 0)]
     public void A_random_lane_change_ends_exactly_one_lane_away_and_never_leaves_the_lawn(int lane, int direction)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(lane, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(lane, 3);
         float y = zombie.Transform.Position.Y;
         zombie.changelinemode = 0;
         lawn.H.Frames(2);
@@ -297,8 +299,8 @@ public class AllZombiesTests
     [InlineData("canbutter", 4f)]
     public void Stuns_and_butter_hold_the_zombie_for_their_time(string effect, float seconds)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         lawn.Shoot(zombie, b =>
         {
             if (effect == "canxuanyun") b.canxuanyun = true; else b.canbutter = true;
@@ -314,29 +316,29 @@ public class AllZombiesTests
     [Fact]
     public void A_zombie_over_a_pusher_is_carried_right_until_half_a_tile_before_the_last_column()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 0);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 0);
         var floor = lawn.World.CreateObject("pusher");
         floor.Layer = lawn.World.Physics.NameToLayer("Pusher");
-        floor.Position = new Vector3(2, ZombieLawn.LaneY(3) - 0.5f, 0);
+        floor.Position = new Vector3(2, TestLawn.LaneY(3) - 0.5f, 0);
         floor.AddComponent<BoxCollider2D>().size = new Vector2(12, 0.2f);
         lawn.H.Frames(2);
         Assert.True(zombie.isbeingpush);
         lawn.H.Seconds(0.5f);
         Assert.InRange(zombie.Transform.Position.X, 2.2f, 2.8f);
         lawn.H.Seconds(1.5f);
-        Assert.InRange(zombie.Transform.Position.X, ZombieLawn.LastgroundX - 0.5f, ZombieLawn.LastgroundX - 0.35f);
+        Assert.InRange(zombie.Transform.Position.X, TestLawn.LastgroundX - 0.5f, TestLawn.LastgroundX - 0.35f);
         Assert.Equal(Vector2.Zero, zombie.rb!.velocity);
     }
 
     [Fact]
     public void A_floor_tile_laid_by_a_plant_does_not_push_a_zombie_back()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 2);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 2);
         var floor = lawn.World.CreateObject("floor tile");
         floor.Layer = lawn.World.Physics.NameToLayer("Dizhuan");
-        floor.Position = new Vector3(2, ZombieLawn.LaneY(3) - 0.5f, 0);
+        floor.Position = new Vector3(2, TestLawn.LaneY(3) - 0.5f, 0);
         floor.AddComponent<BoxCollider2D>().size = new Vector2(12, 0.2f);
         float x = zombie.Transform.Position.X;
         lawn.H.Seconds(2);
@@ -347,8 +349,8 @@ public class AllZombiesTests
     [Fact]
     public void A_crushed_zombie_lies_flat_and_is_removed_a_second_later()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         float y = zombie.Transform.Position.Y;
         zombie.Beingyabian();
         Assert.Equal(new Vector3(0.75f, 0.25f, 1), zombie.Transform.LocalScale);
@@ -358,15 +360,15 @@ public class AllZombiesTests
         Assert.True(zombie.IsAlive);
         lawn.H.Seconds(0.2f);
         Assert.False(zombie.IsAlive);
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
     }
 
     [Fact]
     public void Lower_zombies_draw_in_front_and_parts_keep_their_places_in_the_figure()
     {
-        var lawn = new ZombieLawn();
-        var top = lawn.Walker(2, 3);
-        var low = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var top = lawn.PlainWalker(2, 3);
+        var low = lawn.PlainWalker(3, 3);
         Assert.True(low.sprite!.sortingOrder > top.sprite!.sortingOrder + 80);
         foreach (var z in new[] { top, low })
         {
@@ -382,9 +384,9 @@ public class AllZombiesTests
     [Fact]
     public void The_tint_reaches_every_part_and_one_zombies_flash_never_tints_another()
     {
-        var lawn = new ZombieLawn();
-        var hit = lawn.Walker(3, 3);
-        var other = lawn.Walker(2, 3);
+        var lawn = new TestLawn();
+        var hit = lawn.PlainWalker(3, 3);
+        var other = lawn.PlainWalker(2, 3);
         lawn.Shoot(hit, b => b.damage = 20);
         Assert.All(hit.maters, m => Assert.InRange(m!.GetFloat("_Alpha"), 0.3f, 0.5f));
         Assert.All(other.maters, m => Assert.Equal(0, m!.GetFloat("_Alpha")));

@@ -3,21 +3,23 @@ using Lawnguard.Engine;
 using Lawnguard.Game;
 using Xunit;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Zombies;
 
 /// <summary>Bites from the bite pool and the weapon hits built on them; the bite rate of an eating zombie.</summary>
 public class BiteTests
 {
-    private static void Bite(ZombieLawn lawn, float x, int lane, float damage, bool notsound = false)
+    private static void Bite(TestLawn lawn, float x, int lane, float damage, bool notsound = false)
     {
-        lawn.Pool.Createdamage(x, ZombieLawn.LaneY(lane) + 0.35f, 0, damage, -18, notsound);
+        lawn.Bites.Createdamage(x, TestLawn.LaneY(lane) + 0.35f, 0, damage, -18, notsound);
         lawn.H.Frames(4);
     }
 
     [Fact]
     public void A_bite_of_100_takes_100_from_the_first_plant_flashes_it_and_goes_back_to_the_pool()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant(3, 0, 250);
         Bite(lawn, 0.9f, 3, 100);
         Assert.Equal(150, plant.HP);
@@ -25,15 +27,15 @@ public class BiteTests
         Assert.Equal(1, lawn.Requests("ZombieeatAudio"));
         Bite(lawn, 0.9f, 3, 100);
         Assert.Equal(50, plant.HP);
-        Assert.Equal(1, lawn.Pool.Zombieeatpool!.CountAll);
-        Assert.Equal(1, lawn.Pool.Zombieeatpool.CountInactive);
+        Assert.Equal(1, lawn.Bites.Zombieeatpool!.CountAll);
+        Assert.Equal(1, lawn.Bites.Zombieeatpool.CountInactive);
         Assert.Empty(lawn.H.Errors);
     }
 
     [Fact]
     public void An_ordinary_bite_hurts_only_the_first_of_two_overlapping_plants()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var front = lawn.Plant(3, 0.3f, 300);
         var back = lawn.Plant(3, 0, 300);
         Bite(lawn, 1.1f, 3, 50);
@@ -50,7 +52,7 @@ public class BiteTests
     [InlineData(50f, true, 0)]
     public void Bite_sounds_play_for_ordinary_damage_only(float damage, bool notsound, int sounds)
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         lawn.Plant(3, 0, 10000);
         Bite(lawn, 0.9f, 3, damage, notsound);
         Assert.Equal(sounds, lawn.Requests("ZombieeatAudio"));
@@ -59,10 +61,10 @@ public class BiteTests
     [Fact]
     public void A_bite_that_meets_nothing_returns_to_the_pool_with_its_sound_once_although_its_return_was_scheduled_twice()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         Bite(lawn, 0, 3, 50);
         lawn.H.Seconds(0.5f);
-        var pool = lawn.Pool.Zombieeatpool!;
+        var pool = lawn.Bites.Zombieeatpool!;
         Assert.Equal(1, pool.CountAll);
         Assert.Equal(1, pool.CountInactive);
         Assert.Equal(0, pool.RefusedReleases);
@@ -79,7 +81,7 @@ public class BiteTests
     [Fact]
     public void A_weapon_that_goes_through_plants_hurts_every_plant_it_sweeps_over()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plants = new[] { lawn.Plant(3, 0, 300), lawn.Plant(3, -1.29f, 300), lawn.Plant(3, -2.58f, 300) };
         var t = World.CreateDetached("sweep");
         t.Layer = lawn.World.Physics.NameToLayer("zombieeat");
@@ -91,7 +93,7 @@ public class BiteTests
         sweep.cangouthroughplants = true;
         sweep.special = true;
         sweep.disappeartime = 1;
-        var o = lawn.World.Instantiate(t, new Vector3(1, ZombieLawn.LaneY(3), 0));
+        var o = lawn.World.Instantiate(t, new Vector3(1, TestLawn.LaneY(3), 0));
         lawn.H.Seconds(0.9f);
         Assert.All(plants, p => Assert.Equal(180, p.HP));
         lawn.H.Seconds(0.2f);
@@ -101,9 +103,9 @@ public class BiteTests
     [Fact]
     public void The_bite_rate_follows_the_eating_clip_length_and_the_animation_speed()
     {
-        var lawn = new ZombieLawn();
-        var normal = lawn.Walker(2, 1.1f);
-        var slowed = lawn.Walker(4, 1.1f);
+        var lawn = new TestLawn();
+        var normal = lawn.PlainWalker(2, 1.1f);
+        var slowed = lawn.PlainWalker(4, 1.1f);
         var a = lawn.Plant(2, 0, 100000);
         var b = lawn.Plant(4, 0, 100000);
         lawn.H.Seconds(1);
@@ -122,7 +124,7 @@ public class BiteTests
         Assert.Equal(stunned, a.HP);
     }
 
-    private static T Weapon<T>(ZombieLawn lawn, Vector3 at, Action<T> setup) where T : Behaviour, new()
+    private static T Weapon<T>(TestLawn lawn, Vector3 at, Action<T> setup) where T : Behaviour, new()
     {
         var t = World.CreateDetached("weapon");
         t.Layer = lawn.World.Physics.NameToLayer("zombieeat");
@@ -135,9 +137,9 @@ public class BiteTests
     [Fact]
     public void A_giants_blow_area_hurts_the_plants_under_it_at_each_showing_and_hides_itself_a_tenth_later()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plants = new[] { lawn.Plant(3, 0, 1000), lawn.Plant(3, 0.6f, 1000) };
-        var blow = Weapon<Jurendaoxiaoshi>(lawn, new Vector3(0.3f, ZombieLawn.LaneY(3), 0), w =>
+        var blow = Weapon<Jurendaoxiaoshi>(lawn, new Vector3(0.3f, TestLawn.LaneY(3), 0), w =>
         {
             w.EatDamage = 300;
             w.Speed = 0;
@@ -159,10 +161,10 @@ public class BiteTests
     [Fact]
     public void Zombie_fire_burns_any_plant_it_touches_and_leaves_a_flame_where_the_plant_stood()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var plant = lawn.Plant(3, 0, 300);
         var flame = World.CreateDetached("flame");
-        var fire = Weapon<FirePlants>(lawn, new Vector3(0, ZombieLawn.LaneY(3), 0), f => f.FirePrefab = flame);
+        var fire = Weapon<FirePlants>(lawn, new Vector3(0, TestLawn.LaneY(3), 0), f => f.FirePrefab = flame);
         lawn.H.Frames(3);
         Assert.False(plant.IsAlive);
         var left = lawn.World.Scene.Find("flame(Clone)");

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Zombies;
 
 /// <summary>
@@ -11,7 +13,7 @@ namespace Lawnguard.Tests.Game.Zombies;
 public sealed class HitPathTests
 {
     /// <summary>One row: the zombie it is tried on, what is set up first, the hit, and what must hold a frame later.</summary>
-    private sealed record Row(bool Cone, Action<AllZombies> Before, Hit Hit, Action<AllZombies, ZombieLawn> After);
+    private sealed record Row(bool Cone, Action<AllZombies> Before, Hit Hit, Action<AllZombies, TestLawn> After);
 
     private static readonly Action<AllZombies> Nothing = _ => { };
 
@@ -56,7 +58,7 @@ public sealed class HitPathTests
         ["an explosion takes health from an unmarked zombie"] = new(false, z => z.HPzom = 5000, Hit.Explosion(500),
             (z, lawn) => { Assert.Equal(4500, z.HPzom); Assert.True(z.IsAlive); Assert.Equal(0, lawn.Count<HuiJin>()); }),
         ["an explosion turns a marked zombie to ash at once"] = new(false, z => z.diekind = 1, Hit.Explosion(1),
-            (z, lawn) => { Assert.False(z.IsAlive); Assert.Equal(1, lawn.Count<HuiJin>()); Assert.Equal(0, lawn.Pool.ZombieNumbersInScene); }),
+            (z, lawn) => { Assert.False(z.IsAlive); Assert.Equal(1, lawn.Count<HuiJin>()); Assert.Equal(0, lawn.Bites.ZombieNumbersInScene); }),
         ["burning to death leaves ash at once"] = new(false, Nothing, new Hit { Damage = 10000, Thaw = true },
             (z, lawn) => { Assert.False(z.IsAlive); Assert.Equal(1, lawn.Count<HuiJin>()); Assert.DoesNotContain(2, lawn.DroppedParts()); }),
         ["armour torn off"] = new(true, Nothing, new Hit { StripArmour = true },
@@ -84,8 +86,8 @@ public sealed class HitPathTests
     public void Each_kind_of_hit_does_its_one_thing(string kind)
     {
         var row = Rows[kind];
-        var lawn = new ZombieLawn();
-        AllZombies zombie = row.Cone ? lawn.Plain<Luzhang>(3, 3) : lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        AllZombies zombie = row.Cone ? lawn.Plain<Luzhang>(3, 3) : lawn.PlainWalker(3, 3);
         zombie.canbefreezed = true;
         row.Before(zombie);
         zombie.TakeHit(row.Hit);
@@ -112,7 +114,7 @@ public sealed class HitPathTests
     [Fact]
     public void A_single_freeze_never_freezes_the_teleporting_bucket_before_its_jump_or_after_it()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var bucket = lawn.Plain<Chuansongtietong>(3, 3);
         lawn.H.Frames(1);
         var freeze = lawn.World.CreateObject("single freeze");

@@ -3,6 +3,8 @@ using Lawnguard.Engine;
 using Lawnguard.Game;
 using Xunit;
 
+using Lawnguard.Tests.Game.Harness;
+
 namespace Lawnguard.Tests.Game.Zombies;
 
 /// <summary>The ordinary walker and its armoured and shielded variants.</summary>
@@ -11,8 +13,8 @@ public class WalkerTests
     [Fact]
     public void A_walker_loses_its_arm_below_half_health_and_its_head_at_death_then_topples_and_is_removed()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         var arm = zombie.arm!;
         zombie.HPzom = 136;
         lawn.H.Frames(1);
@@ -33,7 +35,7 @@ public class WalkerTests
         Assert.True(zombie.IsAlive, "the dying clip is still playing");
         lawn.H.Seconds(0.3f);
         Assert.False(zombie.IsAlive);
-        Assert.Equal(0, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(0, lawn.Bites.ZombieNumbersInScene);
         Assert.Empty(lawn.H.Errors);
     }
 
@@ -43,8 +45,8 @@ public class WalkerTests
     [InlineData(2, new int[0], true)]
     public void The_head_falls_only_at_an_ordinary_death_burnt_and_struck_walkers_leave_ash(int diekind, int[] parts, bool ash)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Walker(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.PlainWalker(3, 3);
         zombie.diekind = diekind;
         zombie.HPzom = 0;
         lawn.H.Frames(1);
@@ -57,7 +59,7 @@ public class WalkerTests
     [Fact]
     public void A_red_eyed_walker_is_twice_as_tough_and_fast_bites_for_160_and_drops_the_red_eyed_head()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var zombie = lawn.Plain<Putong>(3, 3, redEyed: true);
         Assert.Equal(540, zombie.maxHP);
         Assert.Equal(540, zombie.HPzom);
@@ -85,7 +87,7 @@ public class WalkerTests
     [InlineData(270f, null)]
     public void A_cone_of_370_on_a_270_walker_wears_down_in_thirds_and_falls_at_270(float hp, string? picture)
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var zombie = lawn.Plain<Luzhang>(3, 3);
         Assert.Equal(640, zombie.HPzom);
         var cone = zombie.luzhang!;
@@ -120,8 +122,8 @@ public class WalkerTests
     [InlineData("Erye", 5, 6, 2, 3, 0)]
     public void Each_walker_draws_its_parts_in_their_places_in_the_figure(string kind, int arm, int hand, int head, int mouth, int helmet)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.H.Copy(kind, new Vector3(3, ZombieLawn.LaneY(3), 0)).GetComponent<Walker>()!;
+        var lawn = new TestLawn();
+        var zombie = lawn.H.Copy(kind, new Vector3(3, TestLawn.LaneY(3), 0)).GetComponent<Walker>()!;
         int body = zombie.sprite!.sortingOrder;
         Assert.Equal(arm, zombie.armspr!.sortingOrder - body);
         if (zombie.hand != null) Assert.Equal(hand, zombie.handspr!.sortingOrder - body); // most draw the hand in the arm
@@ -140,8 +142,8 @@ public class WalkerTests
     [InlineData("Chaonengluzhang", 5)]
     public void Each_helmet_falls_as_its_own_part_when_the_health_reaches_the_body(string kind, int part)
     {
-        var lawn = new ZombieLawn();
-        var zombie = (AllZombies)lawn.H.Copy(kind, new Vector3(3, ZombieLawn.LaneY(3), 0)).GetComponent<AllZombies>()!;
+        var lawn = new TestLawn();
+        var zombie = (AllZombies)lawn.H.Copy(kind, new Vector3(3, TestLawn.LaneY(3), 0)).GetComponent<AllZombies>()!;
         Assert.True(zombie.HPzom > zombie.maxHP);
         zombie.HPzom = zombie.maxHP;
         lawn.H.Frames(1);
@@ -154,7 +156,7 @@ public class WalkerTests
     [InlineData(false, true, 0)]
     public void A_bucket_clangs_when_a_projectile_meets_it_unless_the_shot_burns_or_passes_through(bool fire, bool through, int clangs)
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var zombie = lawn.Plain<Tietong>(3, 3);
         lawn.Shoot(zombie, b => { b.damage = 20; b.unfreezebullet = fire; b.cangothroughzom = through; });
         Assert.Equal(clangs, lawn.Requests("HittietongAudio"));
@@ -169,8 +171,8 @@ public class WalkerTests
     [Fact]
     public void A_brick_walker_that_cannot_be_stunned_becomes_stunnable_when_its_brick_falls()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Zhuantou>(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Zhuantou>(3, 3);
         Assert.False(zombie.canbexuanyun);
         lawn.Shoot(zombie, b => b.canxuanyun = true);
         Assert.False(zombie.isxuanyun);
@@ -186,7 +188,7 @@ public class WalkerTests
     [InlineData(true, 5.16f)]
     public void A_teleporting_bucket_hit_once_jumps_ahead_becomes_small_with_1800_health_and_can_be_slowed(bool redEyed, float jump)
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var zombie = lawn.Plain<Chuansongtietong>(3, 4, redEyed);
         Assert.Equal("middle", zombie.Tag);
         lawn.Shoot(zombie, b => { b.damage = 20; b.freezebullet = true; });
@@ -209,8 +211,8 @@ public class WalkerTests
     [Fact]
     public void The_newspaper_cone_walker_passes_over_plants_for_its_first_10_to_20_s_then_stops_to_eat()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Zhizhang>(3, 1.5f);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Zhizhang>(3, 1.5f);
         var plant = lawn.Plant(3, 0, 300);
         float first = zombie.eattime;
         Assert.InRange(first, 10, 20);
@@ -229,8 +231,8 @@ public class WalkerTests
     [Fact]
     public void The_door_stops_projectiles_before_the_body_until_it_breaks_and_falls()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Tonggangmen>(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Tonggangmen>(3, 3);
         var door = zombie.tiemen!;
         Assert.Equal(1100, door.HP);
         float hp = zombie.HPzom;
@@ -254,8 +256,8 @@ public class WalkerTests
     [Fact]
     public void The_newspaper_walker_stands_puzzled_when_its_sheet_is_lost_then_comes_on_enraged()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Erye>(3, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Erye>(3, 3);
         lawn.H.Frames(1);
         zombie.baozhi!.HP = 0;
         zombie.HPzom = 200;
@@ -293,13 +295,13 @@ public class WalkerTests
     [InlineData(5, 0, 1, -1, 0)]
     public void A_cone_splitter_left_of_x_6_splits_into_two_copies_by_its_lane(int lane, int ax, int ay, int bx, int by)
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Chaonengluzhang>(lane, 4);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Chaonengluzhang>(lane, 4);
         Assert.True(lawn.H.Until(() => !zombie.IsAlive, 11), "splits 10 s after it was made");
         var at = zombie.Transform.Position;
         var copies = lawn.World.Scene.FindComponents<Chaonengluzhang>();
         Assert.Equal(2, copies.Count);
-        Assert.Equal(2, lawn.Pool.ZombieNumbersInScene);
+        Assert.Equal(2, lawn.Bites.ZombieNumbersInScene);
         var expected = new[] { new Vector2(at.X + ax * 1.29f, at.Y + ay * 1.29f), new Vector2(at.X + bx * 1.29f, at.Y + by * 1.29f) };
         foreach (var e in expected)
             Assert.Contains(copies, c => Vector2.Distance(new Vector2(c.Transform.Position.X, c.Transform.Position.Y), e) < 0.05f);
@@ -310,7 +312,7 @@ public class WalkerTests
     [Fact]
     public void A_road_worker_walker_has_a_random_health_and_drops_nothing()
     {
-        var lawn = new ZombieLawn();
+        var lawn = new TestLawn();
         var zombie = lawn.Plain<Luzhangzombie>(3, 3);
         Assert.InRange(zombie.HPzom, 400, 1799);
         Assert.Equal(MathF.Floor(zombie.HPzom), zombie.HPzom);
@@ -323,8 +325,8 @@ public class WalkerTests
     [Fact]
     public void A_cone_splitter_exactly_on_a_lane_limit_neither_splits_nor_goes()
     {
-        var lawn = new ZombieLawn();
-        var zombie = lawn.Spawn<Chaonengluzhang>(2, 3);
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Chaonengluzhang>(2, 3);
         var p = zombie.Transform.Position;
         zombie.Transform.Position = new Vector3(p.X, zombie.upmax, 0);
         zombie.Fenlie();
