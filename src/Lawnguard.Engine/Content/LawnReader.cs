@@ -207,7 +207,7 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
             ov.Fields.Add(new FieldPlan(f, ft.IsArray ? new ArrayPlan(element, items) : new ListPlan(ft, items)));
         }
         var path = ov.ChildPath;
-        return (scope, _) => ObjectBuilder.ApplyOverrideTo(scope.Find(path, file, keyNode), file, ov, scope);
+        return (scope, builder) => builder.ApplyOverrideTo(scope.Find(path, file, keyNode), file, ov, scope);
     }
 
     /// <summary>Each sprite of the object's tree draws at its own order plus −100 × y of the object plus <paramref name="offset"/>.</summary>

@@ -105,12 +105,12 @@ internal sealed class ObjectBuilder(World? world)
         if (ov.ChildPath != null)
             target = root.Transform.Find(ov.ChildPath)?.SceneObject
                 ?? throw plan.File.Error(ov.KeyNode, $"instance '{root.Name}' has no child '{ov.ChildPath}'{Suggest.DidYouMean(ov.ChildPath, root.Transform.Children.Select(c => c.Name))}");
-        var found = ApplyOverrideTo(target, plan.File, ov, scope);
-        if (_origins.TryGetValue(found, out var origin)) Note(origin, plan.File, ov.Fields);
+        ApplyOverrideTo(target, plan.File, ov, scope);
     }
 
-    /// <summary>Sets an override's fields on the component it names of <paramref name="target"/>.</summary>
-    public static Component ApplyOverrideTo(SceneObject target, YamlFile file, OverridePlan ov, RefScope scope)
+    /// <summary>Sets an override's fields on the component it names of <paramref name="target"/> (and
+    /// remembers that they were set there, for problems found after the build).</summary>
+    public Component ApplyOverrideTo(SceneObject target, YamlFile file, OverridePlan ov, RefScope scope)
     {
         Component? found = null;
         int n = 0;
@@ -122,6 +122,7 @@ internal sealed class ObjectBuilder(World? world)
                 : $"'{ov.ChildPath ?? target.Name}' has {n} {ov.ComponentType.Name} component(s), not {ov.Index + 1}");
         if (ov.Enabled is { } e) found.EnabledRaw = e;
         SetFields(found, ov.Fields, scope);
+        if (_origins.TryGetValue(found, out var origin)) Note(origin, file, ov.Fields);
         return found;
     }
 }

@@ -101,7 +101,7 @@ internal sealed class SceneReader
     private void AddOverride(YamlFile file, OverridePlan ov)
     {
         var path = ov.ChildPath!;
-        _after.Add((scope, _) => ObjectBuilder.ApplyOverrideTo(scope.Find(path, file, ov.KeyNode), file, ov, scope));
+        _after.Add((scope, builder) => builder.ApplyOverrideTo(scope.Find(path, file, ov.KeyNode), file, ov, scope));
     }
 
     // ------------------------------------------------------------------ settings: a name for one component's fields
