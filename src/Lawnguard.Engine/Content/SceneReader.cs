@@ -16,6 +16,7 @@ internal sealed class SceneReader
     public const string PartsFolder = "levels";
 
     private static readonly string[] s_keys = ["name", "include", "objects", "set", "settings", "lists", "lawn"];
+    private static readonly string[] s_objectExtraKeys = ["parent"];
 
     private readonly ContentLibrary _library;
     private readonly ObjectPlanner _planner;
@@ -28,6 +29,7 @@ internal sealed class SceneReader
     private readonly Dictionary<string, (YamlFile file, YamlNode keyNode, YamlNode value)> _listValues = new(StringComparer.Ordinal);
     private readonly List<(YamlFile file, string key, YamlNode keyNode, YamlNode value)> _pending = new();
     private readonly List<string> _including = new();
+    private readonly List<(YamlFile file, string parent, YamlNode node, ObjectPlan plan)> _parented = new();
     private readonly LawnReader _lawn;
 
     public SceneReader(ContentLibrary library, ObjectPlanner planner, Func<string, (string fullPath, string displayPath)> partPath)
@@ -42,6 +44,9 @@ internal sealed class SceneReader
     public ScenePlan Read(string name, YamlFile file)
     {
         ReadFile(file, name);
+        // objects that go under an object of an included part (a button on the spine's picker)
+        foreach (var (f, parent, node, plan) in _parented)
+            (FindPlan(parent) ?? throw f.Error(node, $"no object of this scene is named '{parent}'")).Children.Add(plan);
         foreach (var (f, key, keyNode, value) in _pending) ReadValue(f, key, keyNode, value);
         foreach (var (listName, (f, keyNode, value)) in _listValues) AddListItems(_lists[listName], listName, f, keyNode, value);
         _lawn.Generate(_roots, _after, FindPlan);
@@ -66,7 +71,13 @@ internal sealed class SceneReader
                     break;
                 case "objects":
                     if (YamlFile.IsNull(value)) break;
-                    foreach (var item in file.Sequence(value, "objects").Children) _roots.Add(_planner.Plan(file, item, null));
+                    foreach (var item in file.Sequence(value, "objects").Children)
+                    {
+                        var plan = _planner.Plan(file, item, null, s_objectExtraKeys);
+                        if (file.Mapping(item, "an object").Children.TryGetValue(new YamlScalarNode("parent"), out var parentNode))
+                            _parented.Add((file, file.Scalar(parentNode, "parent"), parentNode, plan));
+                        else _roots.Add(plan);
+                    }
                     break;
                 case "set":
                     if (YamlFile.IsNull(value)) break;

@@ -1,6 +1,9 @@
 namespace Lawnguard.Game;
 
-/// <summary>A tick box that shows or hides its own object (a recommendation panel).</summary>
+/// <summary>
+/// A tick box that shows or hides its own object (a recommendation panel). Each click turns the
+/// panel the other way and remembers it in <see cref="show"/>, so the box works more than once.
+/// </summary>
 public sealed class ShowTuijian : Behaviour
 {
     public SceneObject?[] tuijian = [];
@@ -21,5 +24,6 @@ public sealed class ShowTuijian : Behaviour
             SceneObject.SetActive(true);
             if (image != null) image.sprite = hasgou;
         }
+        show = !show;
     }
 }

@@ -57,6 +57,7 @@ public class ScreensTests
     [InlineData("pool button", "pool")]
     [InlineData("roof button", "roof")]
     [InlineData("night button", "night")]
+    [InlineData("stars button", "stars")]
     public void Every_level_of_the_build_list_has_its_button(string button, string level)
     {
         using var h = LevelHarness.Load("LevelChoose");
