@@ -17,8 +17,9 @@ public sealed class StarsLevelTests
     private static LevelHarness Choosing()
     {
         var h = LevelHarness.Load("stars");
-        Assert.True(h.Until(() => h.Shown("picker") && h.Shown("plant grid"), 20), "the picker never showed");
-        h.Frames(2);
+        // the picker slides in with the card strip; the opening says when the strip is in place
+        Assert.True(h.Until(() => h.Opening!.usefour, 20), "the picker never came to rest");
+        h.Frames(1);
         return h;
     }
 
