@@ -376,6 +376,36 @@ def embed(target: Doc, src: Doc, x, y, s=1.0, rot=0.0, opacity=None):
 
 # ---------------------------------------------------------------- rigs
 
+def rig_layout(parts, key, overrides=None):
+    """Top-left pixel corner of the picture `part[key]` of each rig part, placed by the chain of
+    parent positions (world units, y up; `overrides` replaces some positions), root at (0, 0), y down."""
+    overrides = overrides or {}
+    by = {p["name"]: p for p in parts}
+    out = []
+    for p in parts:
+        x = y = 0.0
+        cur = p
+        while cur is not None:
+            pos = overrides.get(cur["name"], cur["pos"])
+            x += pos[0] * 100
+            y -= pos[1] * 100
+            cur = by.get(cur["parent"]) if cur["parent"] else None
+        pic = p[key]
+        px, py = pic.pivot if pic.pivot else (pic.w / 2, pic.h / 2)
+        out.append((p, x - px, y - py))
+    return out
+
+
+def fit_layout(lay, key, size_w, size_h, margin, fit=True):
+    """Scale and offset that centre a rig layout in a size_w x size_h picture inside the margin."""
+    x0 = min(x for _, x, _ in lay)
+    y0 = min(y for _, _, y in lay)
+    x1 = max(x + p[key].w for p, x, _ in lay)
+    y1 = max(y + p[key].h for p, _, y in lay)
+    s = min((size_w - 2 * margin) / (x1 - x0), (size_h - 2 * margin) / (y1 - y0)) if fit else 1.0
+    return s, (size_w - (x1 - x0) * s) / 2 - x0 * s, (size_h - (y1 - y0) * s) / 2 - y0 * s
+
+
 class Rig:
     """A character made of parts; positions in world units (y up) of each part's pivot."""
 
@@ -389,32 +419,12 @@ class Rig:
         return doc
 
     def layout(self, overrides=None):
-        """Top-left pixel corner of each part, root at (0,0), y down."""
-        overrides = overrides or {}
-        by = {p["name"]: p for p in self.parts}
-        out = []
-        for p in self.parts:
-            x = y = 0.0
-            cur = p
-            while cur is not None:
-                pos = overrides.get(cur["name"], cur["pos"])
-                x += pos[0] * 100
-                y -= pos[1] * 100
-                cur = by.get(cur["parent"]) if cur["parent"] else None
-            d = p["doc"]
-            px, py = d.pivot if d.pivot else (d.w / 2, d.h / 2)
-            out.append((p, x - px, y - py))
-        return sorted(out, key=lambda t: t[0]["order"])
+        """Top-left pixel corner of each part, root at (0,0), y down, in drawing order."""
+        return sorted(rig_layout(self.parts, "doc", overrides), key=lambda t: t[0]["order"])
 
     def compose(self, size_w, size_h, margin=5, fit=True, pivot_bottom=False):
         lay = self.layout()
-        x0 = min(x for _, x, _ in lay)
-        y0 = min(y for _, _, y in lay)
-        x1 = max(x + p["doc"].w for p, x, _ in lay)
-        y1 = max(y + p["doc"].h for p, _, y in lay)
-        s = min((size_w - 2 * margin) / (x1 - x0), (size_h - 2 * margin) / (y1 - y0)) if fit else 1.0
-        ox = (size_w - (x1 - x0) * s) / 2 - x0 * s
-        oy = (size_h - (y1 - y0) * s) / 2 - y0 * s
+        s, ox, oy = fit_layout(lay, "doc", size_w, size_h, margin, fit)
         out = Doc(size_w, size_h, name=self.name + "icon")
         for p, x, y in lay:
             d, b = out.adopt(p["doc"])
@@ -641,29 +651,11 @@ class Plant:
 
     def world_layout(self):
         """Top-left corner of each rig part in pixels, root at (0, 0), y down."""
-        by = {r["name"]: r for r in self.rig}
-        out = []
-        for r in self.rig:
-            x = y = 0.0
-            cur = r
-            while cur is not None:
-                x += cur["pos"][0] * 100
-                y -= cur["pos"][1] * 100
-                cur = by.get(cur["parent"]) if cur["parent"] else None
-            p = r["part"]
-            px, py = p.pivot if p.pivot else (p.w / 2, p.h / 2)
-            out.append((r, x - px, y - py))
-        return out
+        return rig_layout(self.rig, "part")
 
     def icon(self, size=100, margin=5) -> Part:
         lay = self.world_layout()
-        x0 = min(x for _, x, _ in lay)
-        y0 = min(y for _, _, y in lay)
-        x1 = max(x + r["part"].w for r, x, _ in lay)
-        y1 = max(y + r["part"].h for r, _, y in lay)
-        s = min((size - 2 * margin) / (x1 - x0), (size - 2 * margin) / (y1 - y0))
-        ox = (size - (x1 - x0) * s) / 2 - x0 * s
-        oy = (size - (y1 - y0) * s) / 2 - y0 * s
+        s, ox, oy = fit_layout(lay, "part", size, size, margin)
         ic = Part("icon", size, size)
         for r, x, y in sorted(lay, key=lambda t: t[0]["order"]):
             d, body = r["part"].inner()
