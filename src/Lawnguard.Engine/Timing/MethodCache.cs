@@ -28,8 +28,10 @@ internal static class MethodCache
         }
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> s_has = new();
+
     /// <summary>True when a call by this name would find a method on the type (no delegate is made).</summary>
-    public static bool Has(Type type, string name) => Select(type, name) != null;
+    public static bool Has(Type type, string name) => s_has.GetOrAdd((type, name), static k => Select(k.Item1, k.Item2) != null);
 
     private static MethodInfo? Select(Type type, string name)
     {
