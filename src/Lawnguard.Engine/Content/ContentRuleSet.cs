@@ -1,30 +1,7 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Reflection;
 
 namespace Lawnguard.Engine;
-
-/// <summary>
-/// Declares what content may hold beyond its types: the valid range of numeric fields and checks that
-/// look at a whole component once a scene is built (a wave table against its zombie list). The engine
-/// and the game each declare theirs in one class; the loader finds them in the content assemblies and
-/// applies them while reading, so the game and <c>check</c> refuse the same content with the same
-/// message at the same line.
-/// </summary>
-public interface IContentRules
-{
-    void Declare(ContentRuleSet rules);
-}
-
-/// <summary>A closed range of numbers a field accepts.</summary>
-public readonly record struct FieldRange(double Min, double Max)
-{
-    public bool Contains(double v) => v >= Min && v <= Max;
-
-    public override string ToString() => $"{Show(Min)} to {Show(Max)}";
-
-    internal static string Show(double v) => v.ToString("#,0.######", CultureInfo.InvariantCulture);
-}
 
 /// <summary>The ranges and checks declared by the content assemblies' <see cref="IContentRules"/>.</summary>
 public sealed class ContentRuleSet

@@ -34,19 +34,7 @@ public readonly record struct SvgInfo(float WidthPx, float HeightPx, Vector2 Piv
 
     /// <summary>Reads the header of a file; throws <see cref="ContentException"/> (file, line, what is wrong) when it cannot.</summary>
     /// <param name="displayPath">the file as errors show it; the path itself by default</param>
-    public static SvgInfo Read(string path, string? displayPath = null)
-    {
-        var shown = displayPath ?? path;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return Read(stream, shown);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            throw new ContentException(shown, 0, 0, $"cannot read the picture: {ex.Message}", ex);
-        }
-    }
+    public static SvgInfo Read(string path, string? displayPath = null) => AssetFile.Read(path, displayPath ?? path, "picture", Read);
 
     /// <summary>Reads the header from a stream of the file's bytes; throws <see cref="ContentException"/> when it cannot.</summary>
     public static SvgInfo Read(Stream stream, string displayPath)
@@ -73,21 +61,8 @@ public readonly record struct SvgInfo(float WidthPx, float HeightPx, Vector2 Piv
     }
 
     /// <summary>Reads the header, or says what is wrong with it.</summary>
-    public static bool TryRead(string path, string displayPath, out SvgInfo info, out ContentException? error)
-    {
-        try
-        {
-            info = Read(path, displayPath);
-            error = null;
-            return true;
-        }
-        catch (ContentException ex)
-        {
-            info = Unreadable;
-            error = ex;
-            return false;
-        }
-    }
+    public static bool TryRead(string path, string displayPath, out SvgInfo info, out ContentException? error) =>
+        AssetFile.Try(() => Read(path, displayPath), Unreadable, out info, out error);
 
     /// <summary>The header from the root element's attributes; <paramref name="fail"/> makes the error for a bad one.</summary>
     public static SvgInfo FromAttributes(string? width, string? height, string? viewBox, string? pivot, Func<string, Exception> fail)

@@ -24,36 +24,11 @@ public readonly record struct WavInfo(int Format, int Channels, int SampleRate, 
 
     /// <summary>Reads the header of a file; throws <see cref="ContentException"/> saying what is wrong.</summary>
     /// <param name="displayPath">the file as errors show it; the path itself by default</param>
-    public static WavInfo Read(string path, string? displayPath = null)
-    {
-        var shown = displayPath ?? path;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return Read(stream, shown);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            throw new ContentException(shown, 0, 0, $"cannot read the sound: {ex.Message}", ex);
-        }
-    }
+    public static WavInfo Read(string path, string? displayPath = null) => AssetFile.Read(path, displayPath ?? path, "sound", Read);
 
     /// <summary>Reads the header, or says what is wrong with it.</summary>
-    public static bool TryRead(string path, string displayPath, out WavInfo info, out ContentException? error)
-    {
-        try
-        {
-            info = Read(path, displayPath);
-            error = null;
-            return true;
-        }
-        catch (ContentException ex)
-        {
-            info = default;
-            error = ex;
-            return false;
-        }
-    }
+    public static bool TryRead(string path, string displayPath, out WavInfo info, out ContentException? error) =>
+        AssetFile.Try(() => Read(path, displayPath), default, out info, out error);
 
     /// <summary>Reads a header from a seekable stream positioned at the file's start.</summary>
     public static WavInfo Read(Stream stream, string displayPath)
