@@ -8,7 +8,7 @@ namespace Lawnguard.Game;
 /// </summary>
 public sealed class GameLayers
 {
-    public readonly int Default, zombies, plants, PlantBullet, zombieeat, zombieyabian, Ground, Blocks, Mubei, Dizhuan,
+    public readonly int Default, Water, zombies, plants, PlantBullet, zombieeat, zombieyabian, Ground, Blocks, Mubei, Dizhuan,
         Zhaohuanwu, chooseimage, Pusher;
 
     /// <summary>Every layer was found.</summary>
@@ -23,6 +23,7 @@ public sealed class GameLayers
             return i;
         }
         Default = L(nameof(Default));
+        Water = L(nameof(Water));
         zombies = L(nameof(zombies));
         plants = L(nameof(plants));
         PlantBullet = L(nameof(PlantBullet));

@@ -42,10 +42,10 @@ public sealed class ShovelDamage : Behaviour
     /// the digging area overlaps and that can be dug (health below <see cref="Undiggable"/>), as the
     /// area meets them; null when there is none. Lets the held shovel show what it will dig.
     /// </summary>
-    public static AllPlants? Target(PhysicsWorld physics, Vector2 at, List<Collider2D> buffer)
+    public static AllPlants? Target(Behaviour asker, Vector2 at, List<Collider2D> buffer)
     {
         buffer.Clear();
-        physics.OverlapBoxAll(at, AreaSize, 0, buffer, 1 << physics.NameToLayer("plants"));
+        asker.Physics.OverlapBoxAll(at, AreaSize, 0, buffer, GameLayers.Mask(GameLayers.Of(asker.World).plants));
         foreach (var c in buffer)
             if (c.SceneObject.GetComponent<AllPlants>() is { } plant && plant is not Shovel && plant.HP < Undiggable) return plant;
         return null;

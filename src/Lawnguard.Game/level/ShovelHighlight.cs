@@ -22,8 +22,9 @@ public sealed class ShovelHighlight : Behaviour
     public override void Start()
     {
         base.Start();
-        _controller = FindWithTag("wholescp")?.GetComponent<全局代码>();
-        _tiles = (1 << Physics.NameToLayer("Ground")) | (1 << Physics.NameToLayer("Water"));
+        _controller = LevelRefs.Of(World).Controller;
+        var layers = GameLayers.Of(World);
+        _tiles = GameLayers.Mask(layers.Ground) | GameLayers.Mask(layers.Water);
     }
 
     public override void LateUpdate()
@@ -48,7 +49,7 @@ public sealed class ShovelHighlight : Behaviour
         var tile = Physics.OverlapPoint(Input.MouseWorldPosition.XY(), _tiles)?.SceneObject.GetComponent<groundplant>();
         if (tile == null) return null;
         var p = tile.Transform.Position;
-        return ShovelDamage.Target(Physics, new Vector2(p.X, p.Y + groundplant.PlantHeight), _hits);
+        return ShovelDamage.Target(this, new Vector2(p.X, p.Y + groundplant.PlantHeight), _hits);
     }
 
     private void Unlight()

@@ -25,8 +25,9 @@ public sealed class MowerLook : Behaviour
         base.Start();
         var p = Transform.Position;
         var at = new Vector2(p.X + reach, p.Y + laneheight);
-        int waterLayer = Physics.NameToLayer("Water");
-        var tile = Physics.OverlapPoint(at, (1 << Physics.NameToLayer("Ground")) | (1 << waterLayer));
+        var layers = GameLayers.Of(World);
+        int waterLayer = layers.Water;
+        var tile = Physics.OverlapPoint(at, GameLayers.Mask(layers.Ground) | GameLayers.Mask(waterLayer));
         if (tile == null) return;
         if (tile.SceneObject.Layer == waterLayer) Dress(1, waterbody, waterwheel);
         else if (tile.SceneObject.GetComponent<groundplant>() is { origionalmode: 2 } or { mode: 2 }) Dress(2, roofbody, roofwheel);
