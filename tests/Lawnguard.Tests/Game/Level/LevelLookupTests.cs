@@ -18,7 +18,6 @@ public sealed class LevelLookupTests
         [typeof(LevelRefs)] = "the one place for the controller and the counter",
         [typeof(ZombiesCome)] = "counts the layer its content names (targetLayerName)",
         [typeof(sun)] = "its destination tag is a content field whose default is the counter's tag",
-        [typeof(LevelDriver)] = "the driver of tests, the sim and the bot, not a behaviour",
     };
 
     [Fact]
