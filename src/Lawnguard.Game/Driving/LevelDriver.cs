@@ -26,8 +26,8 @@ public sealed class LevelDriver
     public World World { get; }
     public ScriptedInput Input { get; }
 
-    public 全局代码? Controller => World.Scene.FindWithTag("wholescp")?.GetComponent<全局代码>();
-    public Sunnumber? Counter => World.Scene.FindWithTag("sundestination")?.GetComponent<Sunnumber>();
+    public 全局代码? Controller => LevelRefs.Of(World).Controller;
+    public Sunnumber? Counter => LevelRefs.Of(World).SunCounter;
     public maincamera? Opening => World.Scene.FindWithTag("MainCamera")?.GetComponent<maincamera>();
 
     /// <summary>
