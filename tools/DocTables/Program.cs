@@ -1,7 +1,8 @@
 using Lawnguard.Content;
 using Lawnguard.DocTables;
 
-// Writes the marked tables of docs/tuning/*.md from the content (see MarkdownTables for the markers).
+// Writes the marked tables of docs/tuning/*.md from the content (see MarkdownTables for the markers)
+// and checks the "`field` number" values of their hand-written Value/Where tables (ValueCells).
 //   dotnet run --project tools/DocTables            rewrite the tables
 //   dotnet run --project tools/DocTables -- --check  list the stale files and fail, change nothing
 bool check = args.Contains("--check");
@@ -12,8 +13,11 @@ if (args.Any(a => a != "--check"))
 }
 var contentRoot = ContentRoot.Find();
 var docs = Path.Combine(Path.GetDirectoryName(contentRoot)!, "docs", "tuning");
-var tables = new TuningTables(Lawnguard.Cli.App.LoadContent(contentRoot));
+var content = Lawnguard.Cli.App.LoadContent(contentRoot);
+var tables = new TuningTables(content);
+var cells = new ValueCells(content);
 int stale = 0;
+bool failed = false;
 foreach (var file in Directory.GetFiles(docs, "*.md").Order(StringComparer.Ordinal))
 {
     var text = File.ReadAllText(file);
@@ -24,6 +28,9 @@ foreach (var file in Directory.GetFiles(docs, "*.md").Order(StringComparer.Ordin
         Console.Error.WriteLine(e.Message);
         return 1;
     }
+    var wrong = cells.Check(text, Path.GetRelativePath(Path.GetDirectoryName(contentRoot)!, file)).Where(f => f.Content != null).ToList();
+    foreach (var f in wrong) Console.Error.WriteLine($"{f.At}: `{f.Field}` {f.Written} is {f.Content} in the template {f.Template}");
+    if (wrong.Count > 0) failed = true;
     if (made == text) continue;
     stale++;
     if (check) Console.Error.WriteLine($"{file}: stale tables (dotnet run --project tools/DocTables)");
@@ -33,4 +40,4 @@ foreach (var file in Directory.GetFiles(docs, "*.md").Order(StringComparer.Ordin
         Console.WriteLine($"wrote {file}");
     }
 }
-return check && stale > 0 ? 1 : 0;
+return failed || (check && stale > 0) ? 1 : 0;

@@ -22,6 +22,29 @@ public sealed class TuningDocsTests
         }
     }
 
+    [Fact]
+    public void The_values_written_in_the_tuning_tables_are_the_templates_values()
+    {
+        var contentRoot = ContentRoot.Find();
+        var repo = Path.GetDirectoryName(contentRoot)!;
+        var cells = new ValueCells(Lawnguard.Cli.App.LoadContent(contentRoot));
+        var findings = Directory.GetFiles(Path.Combine(repo, "docs", "tuning"), "*.md")
+            .SelectMany(f => cells.Check(File.ReadAllText(f), Path.GetRelativePath(repo, f))).ToList();
+        Assert.Empty(findings.Where(f => f.Content != null).Select(f => $"{f.At}: `{f.Field}` {f.Written} is {f.Content} in {f.Template}"));
+        Assert.True(findings.Count >= 10, $"only {findings.Count} values were found to check");
+    }
+
+    [Fact]
+    public void A_written_value_that_the_template_does_not_hold_is_found()
+    {
+        var cells = new ValueCells(Lawnguard.Cli.App.LoadContent(ContentRoot.Find()));
+        const string doc = "| Value | Where | Why |\n|---|---|---|\n| `maxHP` 999, `Eatdamage` 50 | `Putong`, `nosuchtemplate` | a test |\n| `nosuchfield` 3 | `Putong` | skipped |\n";
+        var findings = cells.Check(doc, "doc.md").ToList();
+        Assert.Equal(2, findings.Count);
+        Assert.Equal(("doc.md:3", "maxHP", "999", "270"), (findings[0].At, findings[0].Field, findings[0].Written, findings[0].Content));
+        Assert.Null(findings[1].Content);
+    }
+
     /// <summary>A table kind over a fixed list: size and colour of each fruit.</summary>
     private sealed class Fruit : ITableKind
     {
