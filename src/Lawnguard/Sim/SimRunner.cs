@@ -21,6 +21,13 @@ public sealed class SimRunner
     private readonly List<string> _errors = new();
     private int _nextAction, _nextSnapshot;
     private float _pausedTime;
+    private float _stillSince = -1;
+
+    /// <summary>
+    /// Script seconds a paused game is given to resume by itself before the run ends, when no action,
+    /// gesture or player is left that could resume it.
+    /// </summary>
+    public const float StillGrace = 10;
     private bool _begun;
     private readonly long _frameCap;
 
@@ -82,10 +89,28 @@ public sealed class SimRunner
     {
         get
         {
-            if (Frames >= _frameCap) return true;
+            if (Frames >= _frameCap || StuckPaused) return true;
             float t = World.Clock.Time;
             if (Seconds is { } s) return t >= s - World.FrameTime / 4;
             return _driver.Outcome != SimOutcome.Running || t >= DefaultCap;
+        }
+    }
+
+    /// <summary>
+    /// True once the game has stood paused for <see cref="StillGrace"/> script seconds with nothing
+    /// left that could resume it: no script action to come, no gesture under way and no player.
+    /// </summary>
+    private bool StuckPaused
+    {
+        get
+        {
+            if (World.Clock.TimeScale > 0 || Player != null || _gesture != null || _nextAction < _script.Actions.Count)
+            {
+                _stillSince = -1;
+                return false;
+            }
+            if (_stillSince < 0) _stillSince = ScriptTime;
+            return ScriptTime - _stillSince >= StillGrace;
         }
     }
 
@@ -132,6 +157,8 @@ public sealed class SimRunner
         while (!Finished) StepFrame();
         if (Frames >= _frameCap)
             World.Log.Warning($"sim stopped after {Frames} frames: game time stood still at {World.Clock.Time.ToString("0.##", CultureInfo.InvariantCulture)} s");
+        else if (StuckPaused)
+            World.Log.Warning($"sim stopped at {World.Clock.Time.ToString("0.##", CultureInfo.InvariantCulture)} s: the game is paused and nothing in the script is left to resume it");
         return BuildReport();
     }
 

@@ -111,6 +111,16 @@ public class SimRunnerTests
     }
 
     [Fact]
+    public void A_game_paused_for_good_ends_the_run_instead_of_stepping_to_the_bound()
+    {
+        var script = SimScript.Parse("level: test-render\nseconds: 3600\nactions:\n  - { at: 1, timeScale: 0 }\n", "t.yaml");
+        var report = new SimRunner(s_content, script, "test-render", 1, script.Seconds, false).Run();
+        Assert.Equal(1f, report.Time, 1);
+        Assert.InRange(report.Frames, 60 * (1 + SimRunner.StillGrace) - 2, 60 * (1 + SimRunner.StillGrace) + 2);
+        Assert.Contains(report.Log, l => l.EndsWith("the game is paused and nothing in the script is left to resume it", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Click_presses_at_the_world_point_through_the_camera()
     {
         var script = SimScript.Parse("level: test-render\nseconds: 1\nactions:\n  - { at: 0.5, click: [2.0, 1.0] }\n", "t.yaml");
