@@ -9,8 +9,10 @@ public sealed record BenchResult(int Frames, double MedianMs, double P99Ms, doub
 
 /// <summary>
 /// Runs the benchmark scenes headless: each is warmed up, then stepped frame by frame (1/60 s) while
-/// the time per frame and the bytes allocated are measured. Prints a table, or one JSON object with
-/// <c>--json</c>: <c>{ "SCENE": { "frames", "medianMs", "p99Ms", "allocBytesPerFrame", "peakMB", "zombies", "projectiles" } }</c>.
+/// the time per frame and the bytes allocated are measured; the levels of the build list are played
+/// by the bot (<see cref="LevelBench"/>). Prints a table, or one JSON object with <c>--json</c>:
+/// <c>{ "SCENE": { "frames", "medianMs", "p99Ms", "allocBytesPerFrame", "peakMB", "zombies", "projectiles", "fixedStepsPerSecond" } }</c>,
+/// levels adding <c>"outcome", "gameSeconds", "botSpeedup", "scriptSpeedup", "scriptOutcome"</c>.
 /// </summary>
 public static class BenchRunner
 {
@@ -58,29 +60,57 @@ public static class BenchRunner
             totalSeconds > 0 ? fixedSteps / totalSeconds : 0);
     }
 
-    public static int Run(bool json, TextWriter output)
+    /// <summary>
+    /// Runs the stress scenes and every level of the build list (or only <paramref name="level"/>, then
+    /// no stress scene), and prints the table or the JSON object. Levels add the outcome of the
+    /// bot's double-speed run, its game time and the headless speed-ups with the bot and the win script.
+    /// </summary>
+    public static int Run(bool json, TextWriter output, IContentLibrary? content = null, string? contentRoot = null, string? level = null)
     {
         var results = new SortedDictionary<string, BenchResult>(StringComparer.Ordinal);
-        foreach (var (name, build, zombies, projectiles) in Scenes) results[name] = Measure(build, zombies, projectiles);
+        if (level == null)
+            foreach (var (name, build, zombies, projectiles) in Scenes) results[name] = Measure(build, zombies, projectiles);
+        var levels = new List<LevelBenchResult>();
+        if (content != null && contentRoot != null)
+            foreach (var l in level != null ? [level] : LevelBench.Levels(content))
+                levels.Add(LevelBench.Measure(content, contentRoot, l));
         if (json)
         {
-            var obj = results.ToDictionary(r => r.Key, r => new Dictionary<string, object>
+            var obj = new SortedDictionary<string, Dictionary<string, object?>>(StringComparer.Ordinal);
+            foreach (var (name, r) in results) obj[name] = Figures(r);
+            foreach (var l in levels)
             {
-                ["frames"] = r.Value.Frames,
-                ["medianMs"] = Math.Round(r.Value.MedianMs, 4),
-                ["p99Ms"] = Math.Round(r.Value.P99Ms, 4),
-                ["allocBytesPerFrame"] = Math.Round(r.Value.AllocBytesPerFrame, 1),
-                ["peakMB"] = Math.Round(r.Value.PeakMB, 1),
-                ["zombies"] = r.Value.Zombies,
-                ["projectiles"] = r.Value.Projectiles,
-                ["fixedStepsPerSecond"] = Math.Round(r.Value.FixedStepsPerSecond, 0),
-            });
+                var f = Figures(l.Frames);
+                f["outcome"] = l.Outcome;
+                f["gameSeconds"] = Math.Round(l.GameSeconds, 2);
+                f["botSpeedup"] = Math.Round(l.BotSpeedup, 1);
+                f["scriptSpeedup"] = l.ScriptSpeedup is { } x ? Math.Round(x, 1) : null;
+                f["scriptOutcome"] = l.ScriptOutcome;
+                obj[l.Level] = f;
+            }
             output.WriteLine(JsonSerializer.Serialize(obj));
             return 0;
         }
-        output.WriteLine($"{"scene",-16} {"frames",7} {"median ms",10} {"p99 ms",9} {"alloc B/frame",14} {"peak MB",8} {"zombies",8} {"shots",6} {"fixed/s",9}");
-        foreach (var (name, r) in results)
-            output.WriteLine($"{name,-16} {r.Frames,7} {r.MedianMs,10:0.000} {r.P99Ms,9:0.000} {r.AllocBytesPerFrame,14:0.0} {r.PeakMB,8:0.0} {r.Zombies,8} {r.Projectiles,6} {r.FixedStepsPerSecond,9:0}");
+        output.WriteLine($"{"scene",-16} {"frames",7} {"median ms",10} {"p99 ms",9} {"alloc B/frame",14} {"peak MB",8} {"zombies",8} {"shots",6} {"fixed/s",9} {"bot ×",7} {"script ×",9}");
+        foreach (var (name, r) in results) output.WriteLine(Row(name, r, "", ""));
+        foreach (var l in levels)
+            output.WriteLine(Row(l.Level, l.Frames, $"{l.BotSpeedup:0}", l.ScriptSpeedup is { } x ? $"{x:0}" : "-") +
+                $"   (bot at double speed: {l.Outcome} at {l.GameSeconds:0} s)");
         return 0;
     }
+
+    private static string Row(string name, BenchResult r, string bot, string script) =>
+        $"{name,-16} {r.Frames,7} {r.MedianMs,10:0.000} {r.P99Ms,9:0.000} {r.AllocBytesPerFrame,14:0.0} {r.PeakMB,8:0.0} {r.Zombies,8} {r.Projectiles,6} {r.FixedStepsPerSecond,9:0} {bot,7} {script,9}";
+
+    private static Dictionary<string, object?> Figures(BenchResult r) => new()
+    {
+        ["frames"] = r.Frames,
+        ["medianMs"] = Math.Round(r.MedianMs, 4),
+        ["p99Ms"] = Math.Round(r.P99Ms, 4),
+        ["allocBytesPerFrame"] = Math.Round(r.AllocBytesPerFrame, 1),
+        ["peakMB"] = Math.Round(r.PeakMB, 1),
+        ["zombies"] = r.Zombies,
+        ["projectiles"] = r.Projectiles,
+        ["fixedStepsPerSecond"] = Math.Round(r.FixedStepsPerSecond, 0),
+    };
 }

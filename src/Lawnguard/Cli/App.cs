@@ -28,7 +28,7 @@ public static class App
             {
                 Verb.Sim => Sim(cl, Root(), output, errors),
                 Verb.Shot => Shot(cl, Root(), errors),
-                Verb.Bench => cl.Render ? RenderBench(Root(), output, errors, cl.Json) : Bench.BenchRunner.Run(cl.Json, output),
+                Verb.Bench => cl.Render ? RenderBench(Root(), output, errors, cl.Json) : BenchLevels(cl, Root(), output),
                 Verb.Check => Check.ContentChecker.Run(Root(), output),
                 _ => Play(cl, Root(), errors),
             };
@@ -129,6 +129,12 @@ public static class App
             return 1;
         }
         return 0;
+    }
+
+    private static int BenchLevels(CommandLine cl, string root, TextWriter output)
+    {
+        if (cl.Level != null) RequireLevel(root, cl.Level);
+        return Lawnguard.Bench.BenchRunner.Run(cl.Json, output, LoadContent(root), root, cl.Level);
     }
 
     private static int Shot(CommandLine cl, string root, TextWriter errors)

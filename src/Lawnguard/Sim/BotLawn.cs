@@ -9,6 +9,9 @@ namespace Lawnguard.Sim;
 /// What the autoplay bot sees of the lawn at one moment: the tiles by lane and column, the plants
 /// on them by role, the zombies of each lane (weighted by how hard they are to stop) and the
 /// mowers. Lanes count from 1 at the top, columns from 1 at the left.
+/// <para>One instance is read again every frame the bot thinks: the figures per lane are worked out
+/// once in <see cref="Read"/> into reused arrays, and the tiles are kept while they live, so a
+/// look at the lawn costs what is on it and allocates nothing.</para>
 /// </summary>
 public sealed class BotLawn
 {
@@ -19,38 +22,130 @@ public sealed class BotLawn
     private readonly List<(int lane, int column, AllPlants plant, BotRole role)> _plants = new();
     private readonly List<(int lane, float x, float weight)> _zombies = new();
     private readonly List<xiaotuiche> _mowers = new();
+    private readonly List<groundplant[]> _tiles = new();
+    private float _reach;
+    // Per lane (index = lane number; 0 unused).
+    private float[] _weight = [], _nearest = [];
+    private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [];
+    private int[] _byDanger = [], _bySunNeed = [];
+    private double[] _weightSums = [];
+    private readonly Func<int, int, int> _dangerOrder, _sunNeedOrder;
 
-    private BotLawn(LevelDriver level) { _level = level; }
+    public BotLawn(LevelDriver level)
+    {
+        _level = level;
+        _dangerOrder = (a, b) => _nearest[a].CompareTo(_nearest[b]) is var c && c != 0 ? c : MiddleFirst(a).CompareTo(MiddleFirst(b));
+        _sunNeedOrder = (a, b) =>
+            _sun[a] != _sun[b] ? _sun[a].CompareTo(_sun[b])
+            : NeedsCarriers(a) != NeedsCarriers(b) ? (NeedsCarriers(a) ? 1 : 0) - (NeedsCarriers(b) ? 1 : 0)
+            : MiddleFirst(a).CompareTo(MiddleFirst(b));
+    }
 
     public int Lanes { get; private set; }
     public int Columns { get; private set; }
 
-    public static BotLawn Read(LevelDriver level)
+    /// <summary>Reads the lawn as it is now (the same instance, refilled).</summary>
+    public BotLawn Read()
     {
-        var lawn = new BotLawn(level);
-        var lanes = level.Lanes;
-        lawn.Lanes = lanes.Count;
-        lawn.Columns = lanes.Count > 0 ? lanes.Max(l => l.Count) : 0;
-        if (lawn.Lanes == 0) return lawn;
+        KeepTiles();
+        _plants.Clear();
+        _zombies.Clear();
+        _mowers.Clear();
+        if (Lanes == 0) return this;
         // The world keeps the live plants, zombies and mowers, so reading the lawn costs what is on it.
-        var world = level.World;
+        var world = _level.World;
         foreach (var p in world.Live<AllPlants>())
         {
             var pos = p.Transform.Position;
             if (pos.X > AllPlants.RackX || p.SceneObject.CompareTag("shovel")) continue;
-            int lane = level.LaneOf(pos.Y);
-            lawn._plants.Add((lane, level.ColumnOf(lane, pos.X), p, BotCards.RoleOf(p)));
+            int lane = LaneOf(pos.Y);
+            _plants.Add((lane, ColumnOf(lane, pos.X), p, BotCards.RoleOf(p)));
         }
-        float reach = lanes.Max(l => l.Count > 0 ? l[^1].Transform.Position.X : 0) + ThreatReach;
         foreach (var z in world.Live<AllZombies>())
         {
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
-            if (pos.X > reach) continue;
-            lawn._zombies.Add((level.LaneOf(pos.Y), pos.X, WeightOf(z)));
+            if (pos.X > _reach) continue;
+            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z)));
         }
-        lawn._mowers.AddRange(world.Live<xiaotuiche>());
-        return lawn;
+        foreach (var m in world.Live<xiaotuiche>()) _mowers.Add(m);
+        Summarise();
+        return this;
+    }
+
+    /// <summary>The tiles by lane (top first) and column, kept until one of them is gone (a new scene).</summary>
+    private void KeepTiles()
+    {
+        if (_tiles.Count > 0 && _tiles[0].Length > 0 && _tiles[0][0].IsAlive) return;
+        _tiles.Clear();
+        foreach (var row in _level.Lanes) _tiles.Add(row.ToArray());
+        Lanes = _tiles.Count;
+        Columns = 0;
+        float right = float.NegativeInfinity;
+        foreach (var row in _tiles)
+        {
+            Columns = Math.Max(Columns, row.Length);
+            right = Math.Max(right, row.Length > 0 ? row[^1].Transform.Position.X : 0);
+        }
+        _reach = right + ThreatReach;
+        int n = Lanes + 1;
+        _weight = new float[n]; _nearest = new float[n];
+        _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n];
+        _byDanger = new int[Lanes]; _bySunNeed = new int[Lanes];
+        _weightSums = new double[n];
+    }
+
+    private void Summarise()
+    {
+        var weights = _weightSums;
+        Array.Clear(weights);
+        for (int lane = 0; lane <= Lanes; lane++)
+        {
+            _nearest[lane] = float.PositiveInfinity;
+            _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = 0;
+            _wallColumn[lane] = int.MaxValue;
+        }
+        foreach (var z in _zombies)
+        {
+            weights[z.lane] += z.weight;
+            if (z.x < _nearest[z.lane]) _nearest[z.lane] = z.x;
+        }
+        foreach (var p in _plants)
+        {
+            switch (p.role)
+            {
+                case BotRole.Shooter:
+                    _attackers[p.lane]++;
+                    _front[p.lane] = Math.Max(_front[p.lane], p.column);
+                    break;
+                case BotRole.Wall:
+                    _walls[p.lane]++;
+                    _wallColumn[p.lane] = Math.Min(_wallColumn[p.lane], p.column);
+                    break;
+                case BotRole.Sun:
+                    _sun[p.lane]++;
+                    break;
+            }
+        }
+        for (int lane = 0; lane <= Lanes; lane++)
+        {
+            _weight[lane] = (float)weights[lane];
+            if (_wallColumn[lane] == int.MaxValue) _wallColumn[lane] = Columns;
+        }
+        for (int i = 0; i < Lanes; i++) _byDanger[i] = _bySunNeed[i] = i + 1;
+        // Stable insertion sorts: ties keep the lane order, as an ordered query would.
+        SortLanes(_byDanger, _dangerOrder);
+        SortLanes(_bySunNeed, _sunNeedOrder);
+    }
+
+    private static void SortLanes(int[] lanes, Func<int, int, int> compare)
+    {
+        for (int i = 1; i < lanes.Length; i++)
+        {
+            int v = lanes[i], j = i - 1;
+            while (j >= 0 && compare(lanes[j], v) > 0) { lanes[j + 1] = lanes[j]; j--; }
+            lanes[j + 1] = v;
+        }
     }
 
     /// <summary>How many ordinary walkers a zombie is worth: armour and size make it heavier.</summary>
@@ -61,24 +156,48 @@ public sealed class BotLawn
         return w;
     }
 
-    public float X(int lane, int column) => _level.Tile(lane, Math.Clamp(column, 1, Columns))?.Transform.Position.X ?? 0;
+    private groundplant? Tile(int lane, int column) =>
+        lane >= 1 && lane <= _tiles.Count && column >= 1 && column <= _tiles[lane - 1].Length ? _tiles[lane - 1][column - 1] : null;
 
-    public int ColumnAt(int lane, float x) => _level.ColumnOf(lane, x);
+    /// <summary>The lane (1 at the top) whose tiles are nearest to this height, or 0 without tiles.</summary>
+    private int LaneOf(float y)
+    {
+        int best = 0;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < _tiles.Count; i++)
+        {
+            if (_tiles[i].Length == 0) continue;
+            float d = MathF.Abs(_tiles[i][0].Transform.Position.Y - y);
+            if (d < bestD) { bestD = d; best = i + 1; }
+        }
+        return best;
+    }
+
+    /// <summary>The column (1 at the left) whose tiles are nearest to this x in a lane, or 0.</summary>
+    private int ColumnOf(int lane, float x)
+    {
+        if (lane < 1 || lane > _tiles.Count) return 0;
+        int best = 0;
+        float bestD = float.MaxValue;
+        var row = _tiles[lane - 1];
+        for (int i = 0; i < row.Length; i++)
+        {
+            float d = MathF.Abs(row[i].Transform.Position.X - x);
+            if (d < bestD) { bestD = d; best = i + 1; }
+        }
+        return best;
+    }
+
+    public float X(int lane, int column) => Tile(lane, Math.Clamp(column, 1, Columns))?.Transform.Position.X ?? 0;
+
+    public int ColumnAt(int lane, float x) => ColumnOf(lane, x);
 
     public Vector2 TileScreen(int lane, int column)
     {
-        var tile = _level.Tile(lane, column);
+        var tile = Tile(lane, column);
         var cam = _level.World.MainCamera;
         if (tile == null || cam == null) return Vector2.Zero;
         return cam.WorldToScreen(tile.Transform.Position.XY());
-    }
-
-    /// <summary>A plain tile (or one for plants only) with nothing on it.</summary>
-    public bool Free(int lane, int column)
-    {
-        var tile = _level.Tile(lane, column);
-        if (tile == null || tile.therehasbeenplants || (tile.mode != 0 && tile.mode != 4)) return false;
-        return !_plants.Any(p => p.lane == lane && p.column == column);
     }
 
     /// <summary>
@@ -87,19 +206,19 @@ public sealed class BotLawn
     /// </summary>
     public bool CanPlant(int lane, int column, AllPlants plant)
     {
-        var tile = _level.Tile(lane, column);
+        var tile = Tile(lane, column);
         if (tile == null) return false;
         bool kinds = plant.mode == tile.mode || (plant.mode == 4 && tile.mode == 0 && tile.origionalmode == 0);
         if (!kinds) return false;
-        int others = _plants.Count(p => p.lane == lane && p.column == column && p.role != BotRole.Carrier);
-        if (others > 0) return false;
+        foreach (var p in _plants)
+            if (p.lane == lane && p.column == column && p.role != BotRole.Carrier) return false;
         return !tile.therehasbeenplants || (Carrier(tile) != null && plant.mode != tile.origionalmode);
     }
 
     /// <summary>The ground kind of carrier (1 lily pad, 2 pot) the tile needs before this plant can grow there, or 0.</summary>
     public int CarrierNeeded(int lane, int column, AllPlants plant)
     {
-        var tile = _level.Tile(lane, column);
+        var tile = Tile(lane, column);
         if (tile == null || Carrier(tile) != null || tile.therehasbeenplants) return 0;
         if (tile.mode is 1 or 2 && plant.mode != tile.mode) return tile.mode;
         return 0;
@@ -110,7 +229,7 @@ public sealed class BotLawn
         level.Lanes.SelectMany(l => l).Select(t => t.mode).ToHashSet();
 
     /// <summary>True when a lily pad or pot sits on the tile now.</summary>
-    public bool CarrierOn(int lane, int column) => _level.Tile(lane, column) is { } tile && Carrier(tile) != null;
+    public bool CarrierOn(int lane, int column) => Tile(lane, column) is { } tile && Carrier(tile) != null;
 
     private static AllPlants? Carrier(groundplant tile)
     {
@@ -118,49 +237,46 @@ public sealed class BotLawn
         return c != null && c.IsAlive ? c : null;
     }
 
-    public float Weight(int lane) => _zombies.Where(z => z.lane == lane).Sum(z => z.weight);
+    public float Weight(int lane) => _weight[lane];
 
-    public float NearestZombie(int lane)
+    public float NearestZombie(int lane) => _nearest[lane];
+
+    public int ZombiesBefore(int lane, float x)
     {
-        float best = float.PositiveInfinity;
-        foreach (var z in _zombies) if (z.lane == lane && z.x < best) best = z.x;
-        return best;
+        int n = 0;
+        foreach (var z in _zombies) if (z.lane == lane && z.x < x) n++;
+        return n;
     }
 
-    public int ZombiesBefore(int lane, float x) => _zombies.Count(z => z.lane == lane && z.x < x);
+    public int Attackers(int lane) => _attackers[lane];
 
-    public int Attackers(int lane) => _plants.Count(p => p.lane == lane && p.role == BotRole.Shooter);
-
-    public int Walls(int lane) => _plants.Count(p => p.lane == lane && p.role == BotRole.Wall);
-
-    public int SunProducers() => _plants.Count(p => p.role == BotRole.Sun);
-
-    public int LanesWithAttackers() => Enumerable.Range(1, Lanes).Count(l => Attackers(l) > 0);
+    public int Walls(int lane) => _walls[lane];
 
     /// <summary>The rightmost column holding a shooter in the lane (0 without one).</summary>
-    public int FrontAttacker(int lane) =>
-        _plants.Where(p => p.lane == lane && p.role == BotRole.Shooter).Select(p => p.column).DefaultIfEmpty(0).Max();
+    public int FrontAttacker(int lane) => _front[lane];
 
     /// <summary>The leftmost column holding a wall in the lane (the last column without one).</summary>
-    public int WallColumnOf(int lane) =>
-        _plants.Where(p => p.lane == lane && p.role == BotRole.Wall).Select(p => p.column).DefaultIfEmpty(Columns).Min();
+    public int WallColumnOf(int lane) => _wallColumn[lane];
 
-    public IEnumerable<(int lane, int column, AllPlants wall)> WallsAt() =>
-        _plants.Where(p => p.role == BotRole.Wall).Select(p => (p.lane, p.column, p.plant));
+    /// <summary>The walls on the lawn with their tiles (a new list: taken only when the bot tends its walls).</summary>
+    public List<(int lane, int column, AllPlants wall)> WallsAt()
+    {
+        var walls = new List<(int lane, int column, AllPlants wall)>();
+        foreach (var p in _plants) if (p.role == BotRole.Wall) walls.Add((p.lane, p.column, p.plant));
+        return walls;
+    }
 
     /// <summary>Lanes with the nearest zombies first, then the rest from the middle outwards.</summary>
-    public IEnumerable<int> LanesByDanger() =>
-        Enumerable.Range(1, Lanes).OrderBy(NearestZombie).ThenBy(MiddleFirst);
+    public IReadOnlyList<int> LanesByDanger() => _byDanger;
 
     /// <summary>Sun producers in the lane.</summary>
-    public int SunIn(int lane) => _plants.Count(p => p.lane == lane && p.role == BotRole.Sun);
+    public int SunIn(int lane) => _sun[lane];
 
     /// <summary>Lanes with the fewest sun producers first, dry lanes before water or roof ones, from the middle outwards.</summary>
-    public IEnumerable<int> LanesBySunNeed() =>
-        Enumerable.Range(1, Lanes).OrderBy(SunIn).ThenBy(NeedsCarriers).ThenBy(MiddleFirst);
+    public IReadOnlyList<int> LanesBySunNeed() => _bySunNeed;
 
     /// <summary>True when the lane's tiles take plants only on a lily pad or pot (water, roof).</summary>
-    public bool NeedsCarriers(int lane) => _level.Tile(lane, 1) is { } t && t.origionalmode is 1 or 2;
+    public bool NeedsCarriers(int lane) => Tile(lane, 1) is { } t && t.origionalmode is 1 or 2;
 
     private float MiddleFirst(int lane) => MathF.Abs(lane - (Lanes + 1) / 2f);
 
@@ -168,7 +284,7 @@ public sealed class BotLawn
     public xiaotuiche? Mower(int lane)
     {
         foreach (var m in _mowers)
-            if (m != null && m.SceneObject.ActiveInHierarchy && _level.LaneOf(m.Transform.Position.Y + 0.35f) == lane) return m;
+            if (m != null && m.SceneObject.ActiveInHierarchy && LaneOf(m.Transform.Position.Y + 0.35f) == lane) return m;
         return null;
     }
 }

@@ -29,10 +29,16 @@ public sealed class BotPlayer : ISimPlayer
     private readonly HashSet<xiaotuiche> _mowersClicked = new();
     private readonly Dictionary<(int lane, int column), float> _avoid = new();
     private readonly AllPlants?[] _rackPlants = new AllPlants?[全局代码.CardCount];
+    private readonly Card?[] _cardOfSlot = new Card?[全局代码.CardCount];
+    private readonly List<Card> _cardList = new(), _shooters = new();
+    /// <summary>Reused result lists of <see cref="Usable"/> (a few, as one may still be walked while the next is filled).</summary>
+    private readonly List<Card>[] _usable = [new(), new(), new(), new()];
+    private int _nextUsable;
     private readonly long[] _rackProbeAt = new long[全局代码.CardCount];
     private World? _world;
     private ScriptedInput? _input;
     private LevelDriver? _level;
+    private BotLawn? _lawn;
     private List<string>? _rack;
     private List<Card>? _cards;
     private int _nextPick, _settle;
@@ -41,6 +47,9 @@ public sealed class BotPlayer : ISimPlayer
     private (int slot, int lane, int column, float until)? _onCarrier;
     private bool _skipped;
     private string _scene = "";
+
+    /// <summary>Plays the battle at double speed, pressing the fast key (D) as a player would (the bench does).</summary>
+    public bool Fast { get; init; }
 
     public void Attach(SimRunner runner)
     {
@@ -62,6 +71,12 @@ public sealed class BotPlayer : ISimPlayer
         if (c.choosetime) { Choose(c); return; }
         if (!c.gamestart || _world.Clock.TimeScale <= 0) return;
         if (_battleStart < 0) _battleStart = _world.Clock.Time;
+        if (Fast && MathF.Abs(_world.Clock.TimeScale - 1) < 0.1f)
+        {
+            _hand.Key(Key.D).Wait(1);
+            _report.Count("time-scale key");
+            return;
+        }
         Battle(c);
     }
 
@@ -110,14 +125,19 @@ public sealed class BotPlayer : ISimPlayer
 
     // ------------------------------------------------------------------ battle
 
-    private sealed record Card(int Slot, AllPlants Plant, BotRole Role, bool Ready)
+    /// <summary>A card of the rack as the bot reads it (one per slot, read again each frame).</summary>
+    private sealed class Card(int slot)
     {
+        public int Slot { get; } = slot;
+        public AllPlants Plant { get; set; } = null!;
+        public BotRole Role { get; set; }
+        public bool Ready { get; set; }
         public int Cost => Plant.suncost;
     }
 
     private void Battle(全局代码 c)
     {
-        var lawn = BotLawn.Read(_level!);
+        var lawn = (_lawn ??= new BotLawn(_level!)).Read();
         if (lawn.Lanes == 0) return;
         if (CollectSun()) return;
         var cards = _cards = ReadCards(c);
@@ -132,14 +152,17 @@ public sealed class BotPlayer : ISimPlayer
 
     private List<Card> ReadCards(全局代码 c)
     {
-        var list = new List<Card>();
+        var list = _cardList;
+        list.Clear();
         for (int n = 0; n < 全局代码.CardCount; n++)
         {
             var plant = RackPlant(n);
             if (plant == null) continue;
             var cover = n < c.blocks.Length ? c.blocks[n] : null;
-            bool ready = cover == null || !cover.ActiveInHierarchy;
-            list.Add(new Card(n, plant, BotCards.RoleOf(plant), ready));
+            var card = _cardOfSlot[n] ??= new Card(n);
+            if (!ReferenceEquals(card.Plant, plant)) { card.Plant = plant; card.Role = BotCards.RoleOf(plant); }
+            card.Ready = cover == null || !cover.ActiveInHierarchy;
+            list.Add(card);
         }
         return list;
     }
@@ -222,7 +245,8 @@ public sealed class BotPlayer : ISimPlayer
                 foreach (var card in Usable(cards, sun, BotRole.Wall))
                     if (TryPlant(card, lawn, lane, zombieColumn - 1)) return true;
             // An instant killer that is ready but not yet affordable is worth saving up for.
-            if (cards.Any(c => c.Role == BotRole.Instant && c.Ready && c.Cost > sun)) return true;
+            foreach (var card in cards)
+                if (card.Role == BotRole.Instant && card.Ready && card.Cost > sun) return true;
         }
         return false;
     }
@@ -236,7 +260,9 @@ public sealed class BotPlayer : ISimPlayer
     /// </summary>
     private bool Defend(BotLawn lawn, List<Card> cards, int sun, float t)
     {
-        var shooters = cards.Where(c => c.Role == BotRole.Shooter).ToList();
+        var shooters = _shooters;
+        shooters.Clear();
+        foreach (var card in cards) if (card.Role == BotRole.Shooter) shooters.Add(card);
 
         foreach (int lane in lawn.LanesByDanger())
         {
@@ -263,8 +289,10 @@ public sealed class BotPlayer : ISimPlayer
                 if (TryPlant(card, lawn, lane, column)) return true;
         }
 
-        int fewest = Enumerable.Range(1, lawn.Lanes).Min(lawn.Attackers);
-        foreach (int lane in lawn.LanesByDanger().OrderBy(lawn.Attackers))
+        int fewest = int.MaxValue;
+        for (int lane = 1; lane <= lawn.Lanes; lane++) fewest = Math.Min(fewest, lawn.Attackers(lane));
+        // The first lane in danger order among those with the fewest shooters.
+        foreach (int lane in lawn.LanesByDanger())
             if (lawn.Attackers(lane) == fewest)
                 return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < (lawn.NeedsCarriers(lane) ? 1 : 2));
         return false;
@@ -273,9 +301,16 @@ public sealed class BotPlayer : ISimPlayer
     /// <summary>A sun producer in the given column of the lane that needs one most (dry lanes before water ones).</summary>
     private bool PlantSun(BotLawn lawn, List<Card> cards, int sun, int column)
     {
-        var producers = Usable(cards, sun, BotRole.Sun).ToList();
+        var producers = Usable(cards, sun, BotRole.Sun);
         if (producers.Count == 0)
-            return cards.Any(c => c.Role == BotRole.Sun && c.Ready) && Enumerable.Range(1, lawn.Lanes).Any(l => lawn.SunIn(l) < column);
+        {
+            // A ready producer not yet paid for is worth saving up for while a lane lacks one.
+            bool ready = false;
+            foreach (var card in cards) ready |= card.Role == BotRole.Sun && card.Ready;
+            if (!ready) return false;
+            for (int lane = 1; lane <= lawn.Lanes; lane++) if (lawn.SunIn(lane) < column) return true;
+            return false;
+        }
         foreach (int lane in lawn.LanesBySunNeed())
         {
             if (lawn.SunIn(lane) >= column) continue;
@@ -291,11 +326,13 @@ public sealed class BotPlayer : ISimPlayer
     /// <summary>A ready, affordable shooter in the lane: the cheapest when speed matters, else the strongest (saving up for it while its card is ready).</summary>
     private bool PlantShooter(BotLawn lawn, List<Card> shooters, int sun, int lane, bool cheapestFirst)
     {
-        var ready = shooters.Where(s => s.Ready).ToList();
-        if (ready.Count == 0) return false;
-        var pick = cheapestFirst
-            ? ready.Where(s => s.Cost <= sun).OrderBy(s => s.Cost).FirstOrDefault()
-            : ready.OrderByDescending(s => BotCards.Strength(s.Plant)).First();
+        Card? pick = null;
+        foreach (var s in shooters)
+        {
+            if (!s.Ready) continue;
+            if (cheapestFirst) { if (s.Cost <= sun && (pick == null || s.Cost < pick.Cost)) pick = s; }
+            else if (pick == null || BotCards.Strength(s.Plant) > BotCards.Strength(pick.Plant)) pick = s;
+        }
         if (pick == null || pick.Cost > sun) return false;
         int wall = lawn.Walls(lane) > 0 ? lawn.WallColumnOf(lane) : lawn.Columns;
         for (int column = 3; column < wall; column++)
@@ -313,7 +350,7 @@ public sealed class BotPlayer : ISimPlayer
     {
         if (_onCarrier is not { } next) return false;
         if (_world!.Clock.Time > next.until || !lawn.CarrierOn(next.lane, next.column)) { _onCarrier = null; return false; }
-        var card = cards.FirstOrDefault(k => k.Slot == next.slot);
+        var card = _cardOfSlot[next.slot] is { } known && cards.Contains(known) ? known : null;
         if (card == null) { _onCarrier = null; return false; }
         if (!card.Ready || card.Cost > sun || _hand.Busy) return true; // saving up for it
         if (!lawn.CanPlant(next.lane, next.column, card.Plant)) { _onCarrier = null; return false; }
@@ -341,10 +378,26 @@ public sealed class BotPlayer : ISimPlayer
         }
     }
 
-    private static IEnumerable<Card> Usable(List<Card> cards, int sun, params BotRole[] roles) =>
-        cards.Where(c => c.Ready && c.Cost <= sun && roles.Contains(c.Role))
-            .OrderBy(c => Array.IndexOf(roles, c.Role))
-            .ThenByDescending(c => BotCards.Strength(c.Plant));
+    /// <summary>The ready, affordable cards of these roles: by role in the order given, then strongest first (ties in slot order).</summary>
+    private List<Card> Usable(List<Card> cards, int sun, BotRole role, BotRole? also = null)
+    {
+        var list = _usable[_nextUsable++ % _usable.Length];
+        list.Clear();
+        foreach (var c in cards)
+        {
+            if (!c.Ready || c.Cost > sun || (c.Role != role && c.Role != also)) continue;
+            int i = list.Count;
+            while (i > 0 && Before(c, list[i - 1])) i--;
+            list.Insert(i, c);
+        }
+        return list;
+
+        bool Before(Card a, Card b)
+        {
+            int ra = a.Role == role ? 0 : 1, rb = b.Role == role ? 0 : 1;
+            return ra != rb ? ra < rb : BotCards.Strength(a.Plant) > BotCards.Strength(b.Plant);
+        }
+    }
 
     /// <summary>Takes the card and presses the tile, then checks the plant stands there (dropping the card if not).</summary>
     private bool TryPlant(Card card, BotLawn lawn, int lane, int column, bool afterDig = false)
