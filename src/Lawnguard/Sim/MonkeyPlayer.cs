@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Sim;
 
@@ -11,8 +12,11 @@ namespace Lawnguard.Sim;
 /// screens), a hover, a drag (sliders, cards onto tiles), a right click, or a key (the card and
 /// shovel keys, the speed keys S and D, the menu F, the pause Space and a few others). When it has
 /// wandered off to another screen it finds its way back to its level after a few seconds there, so
-/// most of the run is spent on the level. Its own random numbers come from the seed alone, so a run
-/// can be repeated.
+/// most of the run is spent on the level. In battle a share of its moves are a careless player's:
+/// it sweeps the cursor over the sun in view, takes a random card and presses a random tile, digs a
+/// random tile with the shovel, or presses a speed key, so that its runs reach the battle's states
+/// (plants growing, shooting, eaten, dug up) and not only the menus. Its own random numbers come
+/// from the seed alone, so a run can be repeated.
 /// </summary>
 public sealed class MonkeyPlayer : ISimPlayer
 {
@@ -31,6 +35,11 @@ public sealed class MonkeyPlayer : ISimPlayer
     /// <summary>Frames on another screen before the monkey heads back to its level.</summary>
     private const int AwayFrames = 300;
 
+    /// <summary>Out of 100: how many of the monkey's moves in battle are battle moves.</summary>
+    private const int BattleShare = 45;
+
+    private LevelDriver? _levelDriver;
+    private HashSet<int> _groundKinds = new();
     private int _wait, _away;
     private float _onLevel, _lastTime;
     private string _scene = "", _level = "";
@@ -42,6 +51,7 @@ public sealed class MonkeyPlayer : ISimPlayer
         _world = runner.World;
         _input = runner.Input;
         _level = runner.Level;
+        _levelDriver = new LevelDriver(_world);
     }
 
     public void Report(SimReport report)
@@ -57,6 +67,7 @@ public sealed class MonkeyPlayer : ISimPlayer
         if (_world.Scenes.ActiveSceneName != _scene)
         {
             _scene = _world.Scenes.ActiveSceneName;
+            _groundKinds = new();
             _report.Scenes.Add(_scene);
             _hand.Clear();
             _input.SetButton(MouseButton.Left, false);
@@ -94,11 +105,108 @@ public sealed class MonkeyPlayer : ISimPlayer
         return true;
     }
 
+    /// <summary>True on the monkey's level while the battle runs (not paused, no menu).</summary>
+    private bool InBattle() =>
+        _scene == _level && _world!.Clock.TimeScale > 0 && _levelDriver?.Controller is { gamestart: true, choosetime: false };
+
+    /// <summary>True on the monkey's level while its picker waits for cards.</summary>
+    private bool Choosing() =>
+        _scene == _level && _world!.Clock.TimeScale > 0 && _levelDriver?.Controller is { choosetime: true };
+
+    /// <summary>Presses a random card of the picker, or the start button once the rack is full.</summary>
+    private bool ChooseMove()
+    {
+        var c = _levelDriver!.Controller!;
+        if (_groundKinds.Count == 0) _groundKinds = BotLawn.GroundKinds(_levelDriver);
+        var buttons = new List<UiButton>();
+        foreach (var b in _world!.Ui.InDrawOrder().OfType<UiButton>())
+        {
+            if (!b.IsActiveAndEnabled || !b.interactable) continue;
+            bool start = b.onClick.Any(call => call.method == nameof(全局代码.letsrock));
+            if (start ? c.canstart : b.GetComponent<singlechoose>() is { canbetouched: true }) buttons.Add(b);
+        }
+        if (buttons.Count == 0) return false;
+        // Even a careless player takes the lily pad or pot that the lawn's ground asks for.
+        var carrier = buttons.FirstOrDefault(b => b.GetComponent<singlechoose>()?.thisbuttonsprefab?.GetComponent<AllPlants>() is { } p
+            && BotCards.RoleOf(p) == BotRole.Carrier && _groundKinds.Contains(p.mode));
+        _hand.Click(BotInput.CentreOf(carrier ?? buttons[_random.Range(0, buttons.Count)])).Wait(2);
+        _report.Count("pick");
+        return true;
+    }
+
+    /// <summary>One battle move through the input path; false when there was nothing to do it with.</summary>
+    private bool BattleMove()
+    {
+        int roll = _random.Range(0, 100);
+        if (roll < 40) return SweepSun();
+        if (roll < 80) return PlantSomewhere();
+        if (roll < 90) return DigSomewhere();
+        _hand.Key(_random.Chance(0.5f) ? Key.D : Key.S);
+        _report.Count("time-scale key");
+        return true;
+    }
+
+    /// <summary>Moves the cursor over every sun token in view, one frame each.</summary>
+    private bool SweepSun()
+    {
+        var cam = _world!.MainCamera;
+        if (cam == null) return false;
+        var view = cam.WorldRect;
+        int n = 0;
+        foreach (var token in _world.Live<sun>())
+        {
+            var p = token.Transform.Position.XY();
+            if (token.hasbeencollected || !view.Contains(p)) continue;
+            _hand.Move(cam.WorldToScreen(p)).Wait(1);
+            n++;
+        }
+        if (n == 0) return false;
+        _report.Count("collect sun");
+        return true;
+    }
+
+    /// <summary>Presses a random card's button, then a random tile (the game decides whether it grows).</summary>
+    private bool PlantSomewhere()
+    {
+        var cards = new List<UiButton>();
+        foreach (var k in _world!.Live<kacao>())
+            if (k.kacaonumber < 全局代码.CardCount && k.GetComponent<UiButton>() is { } b && b.IsActiveAndEnabled) cards.Add(b);
+        if (cards.Count == 0 || RandomTile() is not { } tile) return false;
+        _hand.Click(BotInput.CentreOf(cards[_random.Range(0, cards.Count)])).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1);
+        _report.Count("plant");
+        return true;
+    }
+
+    /// <summary>Takes the shovel and presses a random tile.</summary>
+    private bool DigSomewhere()
+    {
+        UiButton? shovel = null;
+        foreach (var k in _world!.Live<kacao>())
+            if (k.kacaonumber == 9 && k.GetComponent<UiButton>() is { } b && b.IsActiveAndEnabled) shovel = b;
+        if (shovel == null || RandomTile() is not { } tile) return false;
+        _hand.Click(BotInput.CentreOf(shovel)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1);
+        _report.Count("dig");
+        return true;
+    }
+
+    /// <summary>The screen point of a random lawn tile, or null.</summary>
+    private Vector2? RandomTile()
+    {
+        var lanes = _levelDriver!.Lanes;
+        var cam = _world!.MainCamera;
+        if (lanes.Count == 0 || cam == null) return null;
+        var row = lanes[_random.Range(0, lanes.Count)];
+        if (row.Count == 0) return null;
+        return cam.WorldToScreen(row[_random.Range(0, row.Count)].Transform.Position.XY());
+    }
+
     private void Act()
     {
         var w = _world!;
         float width = w.Screen.Width, height = w.Screen.Height;
         Vector2 Anywhere() => new(_random.Range(0f, width), _random.Range(0f, height));
+        if (InBattle() && _random.Range(0, 100) < BattleShare && BattleMove()) return;
+        if (Choosing() && _random.Range(0, 100) < BattleShare && ChooseMove()) return;
         int roll = _random.Range(0, 100);
         if (roll < 25)
         {
