@@ -29,15 +29,49 @@ public class AutoplayTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_monkey_never_crashes_or_logs_an_error_and_counts_its_actions(int seed)
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_monkey_never_logs_an_error_and_gets_into_the_battle_it_plays(int seed)
     {
-        var report = Run("day", new MonkeyPlayer(seed), seed, seconds: 60);
+        var report = Run("day", new MonkeyPlayer(seed), seed, seconds: 150);
         Assert.Empty(report.Errors);
         var monkey = report.Player!;
         Assert.Equal("monkey", monkey.Kind);
-        Assert.True(monkey.Actions > 100, $"{monkey.Actions} actions");
+        Assert.True(monkey.Actions > 300, $"{monkey.Actions} actions");
         Assert.Equal(monkey.Actions, monkey.ByKind.Values.Sum());
-        Assert.True(report.Time >= 60 - 0.02f);
+        Assert.True(report.Time >= 150 - 0.02f);
+        // Its battle moves reach the battle: cards taken, plants grown from them.
+        Assert.True(monkey.ByKind.GetValueOrDefault("pick") > 0 && monkey.ByKind.GetValueOrDefault("plant") > 0, string.Join(", ", monkey.ByKind));
+        Assert.True(report.Counts.PlantsPlanted > 0, $"seed {seed}: no plant grew");
+    }
+
+    [Theory]
+    [InlineData("day", new int[0], null)]
+    [InlineData("pool", new[] { 1 }, "Lianye")]
+    [InlineData("roof", new[] { 2 }, "Huapen")]
+    public void The_bots_rack_fits_the_ground_of_the_lawn(string level, int[] grounds, string? carrier)
+    {
+        var content = LevelHarness.Content;
+        var scene = new Lawnguard.Engine.World(1, new Lawnguard.Engine.ScriptedInput()) { Content = content };
+        scene.Scenes.LoadNow(level);
+        var offered = new Lawnguard.Game.LevelDriver(scene).AllComponents<Lawnguard.Game.singlechoose>()
+            .Where(p => p.thisbuttonsprefab != null)
+            .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<Lawnguard.Game.AllPlants>()))
+            .ToList();
+        var rack = BotCards.ChooseRack(offered, grounds.Concat([0]).ToHashSet());
+        Assert.Equal(9, rack.Count);
+        Assert.Equal(rack.Count, rack.Distinct().Count());
+        var roles = rack.Select(t => BotCards.RoleOf(offered.First(o => o.Name == t).Item2)).ToList();
+        Assert.Contains(BotRole.Sun, roles);
+        Assert.True(roles.Count(r => r == BotRole.Shooter) >= 3);
+        Assert.Contains(BotRole.Instant, roles);
+        if (carrier == null) Assert.DoesNotContain(BotRole.Carrier, roles);
+        else
+        {
+            // The carrier first, and two instant killers beside it: a lawn of carriers has no room for mistakes.
+            Assert.Equal(carrier, rack[0]);
+            Assert.Equal(2, roles.Count(r => r == BotRole.Instant));
+        }
     }
 
     [Fact]
