@@ -16,7 +16,7 @@ public class CommandLineTests
     [InlineData("shot", "--level", "a", "--out", "x.png")]       // no --at
     [InlineData("shot", "--level", "a", "--at", "3")]            // no --out
     [InlineData("shot", "--level", "a", "--at", "3", "--out", "x.jpg")]
-    [InlineData("bench", "--level", "a")]
+    [InlineData("bench", "--seed", "1")]
     [InlineData("check", "--json")]
     [InlineData("play", "extra")]
     [InlineData("--fast")]                                       // play takes no --fast
