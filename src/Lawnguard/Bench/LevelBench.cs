@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Game.Driving;
 using Lawnguard.Sim;
 
 namespace Lawnguard.Bench;
@@ -37,14 +38,14 @@ public static class LevelBench
     public static LevelBenchResult Measure(IContentLibrary content, string contentRoot, string level)
     {
         var frames = TimeFrames(content, level, out var outcome, out var gameSeconds);
-        double bot = Speedup(new SimRunner(content, new SimScript(), level, 1, null, false, SimDrivers.For) { Player = new BotPlayer() }, out _);
+        double bot = Speedup(new SimRunner(content, new SimScript(), level, 1, null, false) { Player = new BotPlayer() }, out _);
         double? script = null;
         string? scriptOutcome = null;
         var path = Path.Combine(contentRoot, "scripts", level + "-win.yaml");
         if (File.Exists(path))
         {
             var s = SimScript.FromFile(path);
-            script = Speedup(new SimRunner(content, s, level, s.Seed ?? 1, s.Seconds, false, SimDrivers.For), out var o);
+            script = Speedup(new SimRunner(content, s, level, s.Seed ?? 1, s.Seconds, false), out var o);
             scriptOutcome = o;
         }
         return new LevelBenchResult(level, frames, outcome, gameSeconds, bot, script, scriptOutcome);
@@ -63,7 +64,7 @@ public static class LevelBench
 
     private static BenchResult TimeFrames(IContentLibrary content, string level, out string outcome, out double gameSeconds)
     {
-        var runner = new SimRunner(content, new SimScript(), level, 1, null, false, SimDrivers.For) { Player = new BotPlayer { Fast = true } };
+        var runner = new SimRunner(content, new SimScript(), level, 1, null, false) { Player = new BotPlayer { Fast = true } };
         runner.Begin();
         var world = runner.World;
         var driver = new LevelDriver(world);

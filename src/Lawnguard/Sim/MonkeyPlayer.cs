@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Game.Driving;
 
 namespace Lawnguard.Sim;
 

@@ -54,7 +54,7 @@ public class AutoplayTests
         var content = LevelHarness.Content;
         var scene = new Lawnguard.Engine.World(1, new Lawnguard.Engine.ScriptedInput()) { Content = content };
         scene.Scenes.LoadNow(level);
-        var offered = new Lawnguard.Game.LevelDriver(scene).AllComponents<Lawnguard.Game.singlechoose>()
+        var offered = new Lawnguard.Game.Driving.LevelDriver(scene).AllComponents<Lawnguard.Game.singlechoose>()
             .Where(p => p.thisbuttonsprefab != null)
             .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<Lawnguard.Game.AllPlants>()))
             .ToList();
