@@ -46,7 +46,7 @@ public class AppExitCodeTests
     [InlineData("shot --level test-render --at 4000 --out x.png", "--seconds needs")]
     [InlineData("shot --level test-render --at 3 --out /tmp/x.png --monkey", "shot does not take --monkey")]
     [InlineData("shot --level test-render --at 3 --out /proc/x.png", "--out /proc/x.png: is not a plain file")]
-    [InlineData("bench --level a", "bench does not take --level")]
+    [InlineData("bench --seed 1", "bench does not take --seed")]
     [InlineData("bench --json yes", "unexpected argument 'yes' for bench")]
     [InlineData("check --json", "check does not take --json")]
     public void Bad_arguments_print_one_line_and_exit_2(string line, string message)
