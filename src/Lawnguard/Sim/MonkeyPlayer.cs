@@ -169,11 +169,20 @@ public sealed class MonkeyPlayer : ISimPlayer
     /// <summary>Presses a random card's button, then a random tile (the game decides whether it grows).</summary>
     private bool PlantSomewhere()
     {
+        // Mostly a card that is ready and paid for, as the card strip shows; now and then any card.
         var cards = new List<UiButton>();
+        var ready = new List<UiButton>();
+        int sun = _levelDriver!.Sun;
         foreach (var k in _world!.Live<kacao>())
-            if (k.kacaonumber < 全局代码.CardCount && k.GetComponent<UiButton>() is { } b && b.IsActiveAndEnabled) cards.Add(b);
+        {
+            if (k.kacaonumber >= 全局代码.CardCount || k.GetComponent<UiButton>() is not { } b || !b.IsActiveAndEnabled) continue;
+            cards.Add(b);
+            if (k.block is { } cover && cover.ActiveInHierarchy) continue;
+            if (_levelDriver.RackPlant(k.kacaonumber) is { } plant && plant.suncost <= sun) ready.Add(b);
+        }
         if (cards.Count == 0 || RandomTile() is not { } tile) return false;
-        _hand.Click(BotInput.CentreOf(cards[_random.Range(0, cards.Count)])).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1);
+        var from = ready.Count > 0 && _random.Chance(0.8f) ? ready : cards;
+        _hand.Click(BotInput.CentreOf(from[_random.Range(0, from.Count)])).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1);
         _report.Count("plant");
         return true;
     }
