@@ -151,7 +151,15 @@ public sealed class BotLawn
     /// <summary>How many ordinary walkers a zombie is worth: armour and size make it heavier.</summary>
     private static float WeightOf(AllZombies z)
     {
-        float w = z.GetType().Name switch { "Putong" => 1f, "Luzhang" => 2f, "Tietong" => 3.5f, _ => 2f };
+        float w = z.GetType().Name switch
+        {
+            "Putong" or "Luzhangzombie" => 1f,
+            "Luzhang" or "Zhizhang" or "Chaonengluzhang" => 2f,
+            "Zhuantou" or "Erye" => 3f,
+            "Tietong" or "Chuansongtietong" => 3.5f,
+            "Tonggangmen" => 4.5f,
+            _ => 2f,
+        };
         if (z.SceneObject.CompareTag("big")) w += 3;
         return w;
     }

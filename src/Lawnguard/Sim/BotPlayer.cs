@@ -22,6 +22,8 @@ public sealed class BotPlayer : ISimPlayer
     /// <summary>Frames the bot waits after the picker appears before it starts clicking.</summary>
     private const int SettleFrames = 20;
     private const float SunColumnsUntil = 260f;
+    /// <summary>Battle time after which the bot keeps sun back for an instant killer.</summary>
+    private const float ReserveAfter = 180f;
 
     private readonly BotInput _hand = new();
     private readonly SimPlayerReport _report = new() { Kind = "bot" };
@@ -146,8 +148,10 @@ public sealed class BotPlayer : ISimPlayer
         if (PlantOnCarrier(lawn, cards, sun)) return;
         if (Overrun(lawn)) return;
         if (Emergency(lawn, cards, sun)) return;
-        if (Defend(lawn, cards, sun, t)) return;
-        RefreshWalls(lawn, cards, sun, c);
+        // Once the lawn stands, the price of a ready instant killer is kept back for the next emergency.
+        int spendable = t > ReserveAfter ? Math.Max(0, sun - Reserve(cards)) : sun;
+        if (Defend(lawn, cards, spendable, t)) return;
+        RefreshWalls(lawn, cards, spendable, c);
     }
 
     private List<Card> ReadCards(全局代码 c)
@@ -276,6 +280,8 @@ public sealed class BotPlayer : ISimPlayer
             if (Short(lane) && lawn.NearestZombie(lane) < lawn.X(lane, 5) && PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
 
         if (PlantSun(lawn, cards, sun, column: 1)) return true;
+        // Without sun from the sky the plants must make it all: the second column of producers comes first.
+        if (NoSkySun() && t < SunColumnsUntil && PlantSun(lawn, cards, sun, column: 2)) return true;
         foreach (int lane in lawn.LanesByDanger())
             if (lawn.Attackers(lane) == 0) return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true);
         if (t < SunColumnsUntil && PlantSun(lawn, cards, sun, column: 2)) return true;
@@ -296,6 +302,22 @@ public sealed class BotPlayer : ISimPlayer
             if (lawn.Attackers(lane) == fewest)
                 return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < (lawn.NeedsCarriers(lane) ? 1 : 2));
         return false;
+    }
+
+    /// <summary>The price of the cheapest ready instant killer (0 without one).</summary>
+    private static int Reserve(List<Card> cards)
+    {
+        int reserve = int.MaxValue;
+        foreach (var card in cards)
+            if (card.Role == BotRole.Instant && card.Ready) reserve = Math.Min(reserve, card.Cost);
+        return reserve == int.MaxValue ? 0 : reserve;
+    }
+
+    /// <summary>True on a lawn where no sun falls from the sky (night), as a player sees from the sky.</summary>
+    private bool NoSkySun()
+    {
+        foreach (var sky in _world!.Live<skyfallsun>()) if (!sky.isnight) return false;
+        return true;
     }
 
     /// <summary>A sun producer in the given column of the lane that needs one most (dry lanes before water ones).</summary>
