@@ -37,7 +37,7 @@ public sealed record CommandLine
         // of start-up, most of it compiling the parser's code.
         if (args.Count == 0) return new CommandLine();
         var syntax = CommandLineSyntax.Instance;
-        var result = syntax.Root.Parse(args);
+        var result = syntax.Root.Parse(args, syntax.Configuration);
         var command = result.CommandResult.Command;
         var verb = syntax.VerbOf(command);
         if (result.Action is HelpAction)

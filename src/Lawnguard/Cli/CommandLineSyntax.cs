@@ -37,6 +37,12 @@ internal sealed class CommandLineSyntax
     }
 
     public AllOptions Options { get; } = new();
+
+    /// <summary>
+    /// No response files: an argument starting with @ is taken as it stands, never as the name of a
+    /// file whose lines become arguments.
+    /// </summary>
+    public ParserConfiguration Configuration { get; } = new() { ResponseFileTokenReplacer = null };
     /// <summary>The program itself, named as the README names it whatever the executable is called.</summary>
     public Command Root { get; }
     private readonly Dictionary<Command, Verb> _verbs = new();

@@ -49,6 +49,7 @@ public class AppExitCodeTests
     [InlineData("bench --seed 1", "bench does not take --seed")]
     [InlineData("bench --json yes", "unexpected argument 'yes' for bench")]
     [InlineData("check --json", "check does not take --json")]
+    [InlineData("check @/etc/hostname", "unexpected argument '@/etc/hostname' for check")]
     public void Bad_arguments_print_one_line_and_exit_2(string line, string message)
     {
         if (message == "--seconds needs") message = "--at needs a number of seconds from 0 to 3600, not '4000'";
