@@ -1,7 +1,7 @@
 namespace Lawnguard.Game;
 
 /// <summary>
-/// Dresses a lane's mower for the ground of its lane: when it first shows, it looks at the first tile
+/// Dresses a lane's mower for the ground of its lane: on its first frame it looks at the first tile
 /// of its lane (<see cref="reach"/> to its right) and takes the paddle-boat pictures on a water tile
 /// (layer "Water"), the roof-cart pictures on a tile that needs a pot (ground kind 2), and keeps the
 /// lawn mower's otherwise. Only the pictures change; the mower drives and kills as any mower does.
@@ -20,16 +20,20 @@ public sealed class MowerLook : Behaviour
     /// <summary>The ground the mower was dressed for: 0 lawn, 1 water, 2 roof.</summary>
     public int ground;
 
-    public override void Start()
+    /// <summary>The lane's ground has been looked at (on the mower's first frame with the layers known).</summary>
+    public bool dressed;
+
+    public override void Update()
     {
-        base.Start();
-        var p = Transform.Position;
-        var at = new Vector2(p.X + reach, p.Y + laneheight);
+        base.Update();
+        if (dressed) return;
         var layers = GameLayers.Of(World);
-        int waterLayer = layers.Water;
-        var tile = Physics.OverlapPoint(at, GameLayers.Mask(layers.Ground) | GameLayers.Mask(waterLayer));
+        if (layers.Ground < 0 || layers.Water < 0) return; // the world's layers are not named yet
+        dressed = true;
+        var p = Transform.Position;
+        var tile = Physics.OverlapPoint(new Vector2(p.X + reach, p.Y + laneheight), GameLayers.Mask(layers.Ground) | GameLayers.Mask(layers.Water));
         if (tile == null) return;
-        if (tile.SceneObject.Layer == waterLayer) Dress(1, waterbody, waterwheel);
+        if (GameLayers.On(tile.SceneObject, layers.Water)) Dress(1, waterbody, waterwheel);
         else if (tile.SceneObject.GetComponent<groundplant>() is { origionalmode: 2 } or { mode: 2 }) Dress(2, roofbody, roofwheel);
     }
 
