@@ -91,6 +91,28 @@ public class ShovelHighlightTests
     }
 
     [Fact]
+    public void The_highlight_also_shows_in_a_scripted_run_whose_layers_are_named_after_the_first_frame()
+    {
+        var script = Lawnguard.Sim.SimScript.Parse("""
+            level: day
+            seed: 1
+            skipOpening: true
+            cards: [SunFlower]
+            sun: 500
+            actions:
+              - { at: 12, plant: SunFlower, lane: 2, column: 2 }
+              - { at: 13, key: A }
+              - { at: 13.5, hover: [-4.545, 1.2] }
+            """, "shovel.yaml");
+        var run = new Lawnguard.Sim.SimRunner(LevelHarness.Content, script, "day", 1, 14, false);
+        var report = run.Run();
+        Assert.Empty(report.Errors);
+        var light = run.World.Scene.FindComponents<ShovelHighlight>().Single();
+        Assert.NotNull(light.Lit);
+        Assert.True(Glow(light.Lit!) >= light.glow - 1e-4f);
+    }
+
+    [Fact]
     public void The_lit_plant_is_the_one_the_dig_takes_also_on_a_lily_pad()
     {
         using var h = LevelHarness.Load("pool");
