@@ -64,21 +64,26 @@ public sealed class ContentRules : IContentRules
     /// <summary>The wave table fits its lists, its banners fall on its waves and it sends zombies that exist.</summary>
     private static void CheckWaves(ZombiesCome z, ContentCheck check)
     {
-        if (z.maxwave > z.times.Length || z.maxwave > z.numbers.Length)
-            check.Fail(nameof(z.maxwave), $"{z.maxwave} waves, but times lists {z.times.Length} and numbers {z.numbers.Length}");
+        // Content may write ~ for a list: a missing list is an empty one here.
+        var times = z.times ?? [];
+        var numbers = z.numbers ?? [];
+        var zombies = z.LuZhang ?? [];
+        var rows = z.rows ?? [];
+        if (z.maxwave > times.Length || z.maxwave > numbers.Length)
+            check.Fail(nameof(z.maxwave), $"{z.maxwave} waves, but times lists {times.Length} and numbers {numbers.Length}");
         foreach (var (name, wave) in new[] { (nameof(z.yidabowave1), z.yidabowave1), (nameof(z.yidabowave2), z.yidabowave2), (nameof(z.zuihouyibowave), z.zuihouyibowave) })
             if (wave != MathF.Floor(wave) || wave < 0 || wave >= z.maxwave)
                 check.Fail(name, $"wave {wave} is not one of the level's waves (0 to {z.maxwave - 1}), so its banner would never show");
-        if (z.LuZhang.Length == 0) check.Fail(nameof(z.LuZhang), "the list of zombies is empty, so no wave could send one");
-        for (int i = 0; i < z.LuZhang.Length; i++)
-            if (z.LuZhang[i] == null) check.Fail(nameof(z.LuZhang), i, "names no zombie template");
-        if (z.LuZhang.Length > 0 && (z.superzombiekind < 0 || z.superzombiekind > z.LuZhang.Length - 1))
-            check.Fail(nameof(z.superzombiekind), $"{z.superzombiekind} upgrade steps held back, but LuZhang has {z.LuZhang.Length} zombies (0 to {z.LuZhang.Length - 1})");
-        if (z.rows.Length == 0) check.Fail(nameof(z.rows), "no spawn points, so no zombie could enter");
-        for (int i = 0; i < z.rows.Length; i++)
-            if (z.rows[i] == null) check.Fail(nameof(z.rows), i, "names no spawn point");
+        if (zombies.Length == 0) check.Fail(nameof(z.LuZhang), "the list of zombies is empty, so no wave could send one");
+        for (int i = 0; i < zombies.Length; i++)
+            if (zombies[i] == null) check.Fail(nameof(z.LuZhang), i, "names no zombie template");
+        if (zombies.Length > 0 && (z.superzombiekind < 0 || z.superzombiekind > zombies.Length - 1))
+            check.Fail(nameof(z.superzombiekind), $"{z.superzombiekind} upgrade steps held back, but LuZhang has {zombies.Length} zombies (0 to {zombies.Length - 1})");
+        if (rows.Length == 0) check.Fail(nameof(z.rows), "no spawn points, so no zombie could enter");
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i] == null) check.Fail(nameof(z.rows), i, "names no spawn point");
         long total = 0;
-        for (int i = 0; i < Math.Min(z.maxwave, z.numbers.Length); i++) total += z.numbers[i];
+        for (int i = 0; i < Math.Min(z.maxwave, numbers.Length); i++) total += numbers[i];
         if (total > MaxZombiesPerLevel) check.Fail(nameof(z.numbers), $"the waves send {total:N0} zombies; a level may send at most {MaxZombiesPerLevel:N0}");
     }
 }

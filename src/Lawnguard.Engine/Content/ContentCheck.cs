@@ -22,15 +22,15 @@ public sealed class ContentCheck
     /// <summary>The component being checked.</summary>
     public Component Component { get; }
 
-    /// <summary>Reports a problem with a field.</summary>
-    public void Fail(string field, string message) => Fail(field, -1, message);
+    /// <summary>Reports a problem with a field (null: with the component as a whole).</summary>
+    public void Fail(string? field, string message) => Fail(field, -1, message);
 
     /// <summary>Reports a problem with one item of a list field.</summary>
-    public void Fail(string field, int index, string message)
+    public void Fail(string? field, int index, string message)
     {
-        var (file, node) = _origin.Fields.TryGetValue(field, out var at) ? at : (_origin.File, _origin.Node);
+        var (file, node) = field != null && _origin.Fields.TryGetValue(field, out var at) ? at : (_origin.File, _origin.Node);
         if (index >= 0 && node is YamlSequenceNode seq && index < seq.Children.Count) node = seq.Children[index];
-        var what = index >= 0 ? $"{field}[{index}]" : field;
-        _problems.Add(file.Error(node, $"{Component.GetType().Name}.{what} of '{Component.SceneObject.Name}': {message}"));
+        var what = field == null ? "" : index >= 0 ? $".{field}[{index}]" : $".{field}";
+        _problems.Add(file.Error(node, $"{Component.GetType().Name}{what} of '{Component.SceneObject.Name}': {message}"));
     }
 }

@@ -45,7 +45,16 @@ public sealed class ContentRuleSet
     internal void RunChecks(Component component, ContentCheck check)
     {
         foreach (var (type, run) in _checks)
-            if (type.IsInstanceOfType(component)) run(component, check);
+        {
+            if (!type.IsInstanceOfType(component)) continue;
+            // A check is code reading content: if it trips over a value it did not expect, that is
+            // still a problem of this component, reported at its place rather than thrown.
+            try { run(component, check); }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                check.Fail(null, $"its values cannot be checked ({ex.GetType().Name}: {ex.Message})");
+            }
+        }
     }
 
     /// <summary>The rules of the engine and of every <see cref="IContentRules"/> class in the assemblies (found once per set of assemblies).</summary>

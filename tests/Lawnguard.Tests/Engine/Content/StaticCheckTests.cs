@@ -118,6 +118,7 @@ public sealed class StaticCheckTests
     {
         { GoodTable, "", null },
         { GoodTable.Replace("maxwave: 3", "maxwave: 4"), "maxwave", "4 waves, but times lists 3 and numbers 3" },
+        { GoodTable.Replace("times: [10, 20, 30]", "times: ~"), "maxwave", "3 waves, but times lists 0 and numbers 3" },
         { GoodTable.Replace("yidabowave1: 1", "yidabowave1: 7"), "yidabowave1", "wave 7 is not one of the level's waves (0 to 2)" },
         { GoodTable.Replace("zuihouyibowave: 2", "zuihouyibowave: 1.5"), "zuihouyibowave", "wave 1.5 is not one of the level's waves" },
         { GoodTable.Replace("LuZhang: [!template walker, !template walker]", "LuZhang: []"), "LuZhang", "the list of zombies is empty" },
