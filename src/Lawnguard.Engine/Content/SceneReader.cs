@@ -44,11 +44,12 @@ internal sealed class SceneReader
     public ScenePlan Read(string name, YamlFile file)
     {
         ReadFile(file, name);
-        // objects that go under an object of an included part (a button on the spine's picker)
-        foreach (var (f, parent, node, plan) in _parented)
-            (FindPlan(parent) ?? throw f.Error(node, $"no object of this scene is named '{parent}'")).Children.Add(plan);
+        // objects that go under an object of an included part (a panel on the spine's picker); those
+        // whose parent is a list item (a lock on a picker button) follow once the lists are made
+        var later = _parented.Where(p => !Adopt(p, required: false)).ToList();
         foreach (var (f, key, keyNode, value) in _pending) ReadValue(f, key, keyNode, value);
         foreach (var (listName, (f, keyNode, value)) in _listValues) AddListItems(_lists[listName], listName, f, keyNode, value);
+        foreach (var p in later) Adopt(p, required: true);
         _lawn.Generate(_roots, _after, FindPlan);
         return new ScenePlan(name, file, _roots, _after);
     }
@@ -225,6 +226,15 @@ internal sealed class SceneReader
             parent.Children.Add(plan);
             index++;
         }
+    }
+
+    private bool Adopt((YamlFile file, string parent, YamlNode node, ObjectPlan plan) p, bool required)
+    {
+        var parent = FindPlan(p.parent);
+        if (parent == null)
+            return required ? throw p.file.Error(p.node, $"no object of this scene is named '{p.parent}'") : false;
+        parent.Children.Add(p.plan);
+        return true;
     }
 
     /// <summary>The one planned object with this name, anywhere in the scene's trees (null when none; an error when several).</summary>

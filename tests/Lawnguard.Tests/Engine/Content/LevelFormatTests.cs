@@ -69,6 +69,8 @@ public sealed class LevelFormatTests
           panel/ContentProbe: { i: 3 }
         objects:
           - name: own
+          - { name: lock, parent: pick b }
+          - { name: note, parent: panel }
         """;
 
     [Fact]
@@ -105,6 +107,8 @@ public sealed class LevelFormatTests
         Assert.Equal(new[] { "a", "b", "c" }, grid.Select(p => p.s));
         Assert.Equal(new[] { "(0, 0)", "(10, 0)", "(50, 50)" }, grid.Select(p => ContentFixture.Show(p.v2)));
         Assert.All(grid, p => Assert.Same(scene.Find("panel"), p.target));
+        // objects of the level may go under objects of its parts, list items among them
+        Assert.Equal(("pick b", "panel"), (scene.Find("lock")!.Transform.Parent!.Name, scene.Find("note")!.Transform.Parent!.Name));
 
         // the tiles and marks follow the object named by 'after'; the lane objects come at the end
         var roots = scene.AllObjects.Where(o => o.Transform.Parent == null).Select(o => o.Name).ToList();
@@ -130,6 +134,7 @@ public sealed class LevelFormatTests
         { "scenes/s", Level.Replace("    - \"...  \"\n", "    - \"...  \"\n  marks: [ { name: m, at: [last, upper] } ]\n"), 6, "upper", "'upper' is no lawn position" },
         { "scenes/s", Level.Replace("    - \"...  \"\n", "    - \"...  \"\n  lanes: [ { name: fixed } ]\n"), 6, "{ name: fixed }", "a lane object's name holds {lane}" },
         { "scenes/s", Level.Replace("name: own", "name: grid"), 11, "name", "'grid' names 2 objects of this scene" },
+        { "scenes/s", Level.Replace("parent: pick b", "parent: pick z"), 12, "pick z", "no object of this scene is named 'pick z'" },
     };
 
     [Theory]
