@@ -127,11 +127,22 @@ public sealed class groundplant : Behaviour
             w.chokc10 = false;
             shovelenter = false;
         }
-        if (thislianye != null) haslianye = thislianye is not ICarrier { IsCarrying: true };
-        if (thishuapen != null) haslianye = thishuapen is not ICarrier { IsCarrying: true };
+        if (thislianye != null || thishuapen != null) haslianye = CarrierFree();
         if (plantsenter && getwholeinform && (!therehasbeenplants || haslianye) && w.canplant
             && thisprefab != null && !thisprefab.CompareTag("shovel") && thechoosenplant != null && KindsMatch(thechoosenplant))
             PlantHeld(w, p);
+    }
+
+    /// <summary>Whether this tile would take the held plant now: free (or a pad or pot free to carry it) and of its kind of ground.</summary>
+    private bool Takes(AllPlants held) => (!therehasbeenplants || CarrierFree()) && KindsMatch(held);
+
+    /// <summary>A pad or pot resting on this tile that carries no plant yet.</summary>
+    private bool CarrierFree()
+    {
+        // A pot on the tile decides over a pad, as it is the later one looked at.
+        if (thishuapen != null) return thishuapen is not ICarrier { IsCarrying: true };
+        if (thislianye != null) return thislianye is not ICarrier { IsCarrying: true };
+        return false;
     }
 
     /// <summary>True when the held plant grows on this tile's ground (lawn plants on lawn or a carrier, pads on water, pots on the roof).</summary>
@@ -175,13 +186,17 @@ public sealed class groundplant : Behaviour
                 if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
                 return;
             }
-            if (!therehasbeenplants && thisprefab != null && w.imagePrefab != null && xuhuawuti != null)
+            // The ghost shows only where the held plant can go: a free tile of its kind of ground, or a
+            // pad or pot that still takes a plant. Over a tile that refuses it (a sunflower over water,
+            // a taken tile) it is hidden, so it never promises a planting that a press would refuse.
+            if (thisprefab != null && w.imagePrefab != null && xuhuawuti != null && thechoosenplant != null && Takes(thechoosenplant))
             {
                 var ghost = xuhuawuti.GetComponent<SpriteRenderer>();
                 var source = w.imagePrefab.GetComponent<SpriteRenderer>();
                 if (ghost != null && source != null) ghost.sprite = source.sprite;
                 xuhuawuti.SetActive(true);
             }
+            else if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
         }
         else if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
     }

@@ -234,6 +234,39 @@ public sealed class PlantingTests
         h.Frames(2);
         Assert.False(tile.xuhuawuti.ActiveSelf);
     }
+
+    [Fact]
+    public void The_ghost_shows_only_over_tiles_that_take_the_held_plant()
+    {
+        using var h = LevelHarness.Load("pool");
+        h.SkipOpening("SunFlower", "Lianye");
+        h.Sun = 2000;
+        int flower = h.Driver.SlotOf("SunFlower"), pad = h.Driver.SlotOf("Lianye");
+        bool GhostOver(int lane, int column, int slot)
+        {
+            if (!h.Controller.chokc[slot]) h.TouchCard(slot);
+            h.MoveCursor(h.TilePoint(lane, column));
+            h.Frames(3);
+            return h.Tile(lane, column)!.xuhuawuti!.ActiveSelf;
+        }
+
+        Assert.False(GhostOver(3, 3, flower), "a land plant's ghost over water");
+        Assert.True(GhostOver(2, 3, flower));
+        h.RightClick();
+        Assert.True(h.Until(() => !h.World.Scene.FindComponents<Blocks>().Any(b => b.SceneObject.ActiveInHierarchy && b.duiyingdezhiwu?.GetComponent<Lianye>() != null), 15));
+        Assert.True(GhostOver(3, 3, pad));
+        Assert.False(GhostOver(2, 3, pad), "a pad's ghost over land");
+        Assert.True(h.Plant("Lianye", 3, 3));
+        h.Frames(2);
+        Assert.True(GhostOver(3, 3, flower), "no ghost over a free pad");
+        Assert.True(h.Plant("SunFlower", 3, 3));
+        h.Frames(2);
+        Assert.False(GhostOver(3, 3, flower), "a ghost over a pad that carries a plant");
+        Assert.True(h.Until(() => h.Plant("SunFlower", 2, 4), 15));
+        h.Frames(2);
+        Assert.False(GhostOver(2, 4, flower), "a ghost over a taken tile");
+        Assert.Empty(h.Errors);
+    }
 }
 
 /// <summary>A lily pad stand-in: a plant tagged "Lily" whose carrying flag the test sets.</summary>
