@@ -45,6 +45,11 @@ public sealed class groundplant : Behaviour
     /// <summary>Height above the tile's centre at which a plant (and the digging shovel) is placed.</summary>
     public const float PlantHeight = 0.35f;
 
+    /// <summary>The ghost's look over a free tile whose kind of ground refuses the held plant.</summary>
+    public static readonly Color RefusedGhost = new(1f, 0.25f, 0.2f, 0.45f);
+
+    private Color? _ghostColor;
+
     public override void Awake()
     {
         base.Awake();
@@ -133,9 +138,6 @@ public sealed class groundplant : Behaviour
             PlantHeld(w, p);
     }
 
-    /// <summary>Whether this tile would take the held plant now: free (or a pad or pot free to carry it) and of its kind of ground.</summary>
-    private bool Takes(AllPlants held) => (!therehasbeenplants || CarrierFree()) && KindsMatch(held);
-
     /// <summary>A pad or pot resting on this tile that carries no plant yet.</summary>
     private bool CarrierFree()
     {
@@ -186,14 +188,22 @@ public sealed class groundplant : Behaviour
                 if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);
                 return;
             }
-            // The ghost shows only where the held plant can go: a free tile of its kind of ground, or a
-            // pad or pot that still takes a plant. Over a tile that refuses it (a sunflower over water,
-            // a taken tile) it is hidden, so it never promises a planting that a press would refuse.
-            if (thisprefab != null && w.imagePrefab != null && xuhuawuti != null && thechoosenplant != null && Takes(thechoosenplant))
+            // The ghost shows where the held plant can go: a free tile of its kind of ground, or a pad
+            // or pot that still takes a plant. Over a free tile of the wrong kind (a sunflower over
+            // water, a plant without a pot on the roof) it shows refused, tinted red; over a taken
+            // tile there is no ghost. So it never promises a planting that a press would refuse.
+            var held = thechoosenplant;
+            bool free = !therehasbeenplants || CarrierFree();
+            if (free && held != null && thisprefab != null && w.imagePrefab != null && xuhuawuti != null)
             {
                 var ghost = xuhuawuti.GetComponent<SpriteRenderer>();
                 var source = w.imagePrefab.GetComponent<SpriteRenderer>();
-                if (ghost != null && source != null) ghost.sprite = source.sprite;
+                if (ghost != null)
+                {
+                    if (_ghostColor == null) _ghostColor = ghost.color;
+                    if (source != null) ghost.sprite = source.sprite;
+                    ghost.color = KindsMatch(held) ? _ghostColor.Value : RefusedGhost;
+                }
                 xuhuawuti.SetActive(true);
             }
             else if (xuhuawuti != null && xuhuawuti.ActiveSelf) xuhuawuti.SetActive(false);

@@ -236,35 +236,38 @@ public sealed class PlantingTests
     }
 
     [Fact]
-    public void The_ghost_shows_only_over_tiles_that_take_the_held_plant()
+    public void The_ghost_shows_where_the_held_plant_can_go_refused_on_the_wrong_ground_and_not_on_a_taken_tile()
     {
         using var h = LevelHarness.Load("pool");
         h.SkipOpening("SunFlower", "Lianye");
         h.Sun = 2000;
         int flower = h.Driver.SlotOf("SunFlower"), pad = h.Driver.SlotOf("Lianye");
-        bool GhostOver(int lane, int column, int slot)
+        string GhostOver(int lane, int column, int slot)
         {
             if (!h.Controller.chokc[slot]) h.TouchCard(slot);
             h.MoveCursor(h.TilePoint(lane, column));
             h.Frames(3);
-            return h.Tile(lane, column)!.xuhuawuti!.ActiveSelf;
+            var ghost = h.Tile(lane, column)!.xuhuawuti!;
+            if (!ghost.ActiveSelf) return "none";
+            return ghost.GetComponent<SpriteRenderer>()!.color == groundplant.RefusedGhost ? "refused" : "shown";
         }
 
-        Assert.False(GhostOver(3, 3, flower), "a land plant's ghost over water");
-        Assert.True(GhostOver(2, 3, flower));
+        Assert.Equal("refused", GhostOver(3, 3, flower)); // a land plant over water
+        Assert.Equal("shown", GhostOver(2, 3, flower));
         h.RightClick();
         Assert.True(h.Until(() => !h.World.Scene.FindComponents<Blocks>().Any(b => b.SceneObject.ActiveInHierarchy && b.duiyingdezhiwu?.GetComponent<Lianye>() != null), 15));
-        Assert.True(GhostOver(3, 3, pad));
-        Assert.False(GhostOver(2, 3, pad), "a pad's ghost over land");
+        Assert.Equal("shown", GhostOver(3, 3, pad));
+        Assert.Equal("refused", GhostOver(2, 3, pad)); // a pad over land
+        Assert.Equal("shown", GhostOver(2, 3, flower)); // the tile's ghost takes its own look again
         Assert.True(h.Plant("Lianye", 3, 3));
         h.Frames(2);
-        Assert.True(GhostOver(3, 3, flower), "no ghost over a free pad");
+        Assert.Equal("shown", GhostOver(3, 3, flower)); // a free pad carries it
         Assert.True(h.Plant("SunFlower", 3, 3));
         h.Frames(2);
-        Assert.False(GhostOver(3, 3, flower), "a ghost over a pad that carries a plant");
+        Assert.Equal("none", GhostOver(3, 3, flower)); // the pad carries a plant already
         Assert.True(h.Until(() => h.Plant("SunFlower", 2, 4), 15));
         h.Frames(2);
-        Assert.False(GhostOver(2, 4, flower), "a ghost over a taken tile");
+        Assert.Equal("none", GhostOver(2, 4, flower)); // a taken tile
         Assert.Empty(h.Errors);
     }
 }
