@@ -46,7 +46,7 @@ public sealed class groundplant : Behaviour
     public const float PlantHeight = 0.35f;
 
     /// <summary>The ghost's look over a free tile whose kind of ground refuses the held plant.</summary>
-    public static readonly Color RefusedGhost = new(1f, 0.25f, 0.2f, 0.45f);
+    public static readonly Color RefusedGhost = new(1f, 0.2f, 0.15f, 0.7f);
 
     private Color? _ghostColor;
 
