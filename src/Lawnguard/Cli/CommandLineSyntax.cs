@@ -84,6 +84,9 @@ internal sealed class CommandLineSyntax
 
     private static Option<bool> Flag(string name, string description) => new(name) { Description = description };
 
+    /// <summary>The option's one value as typed ("" when there is none).</summary>
+    private static string Token(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+
     private static Option<string?> Text(string name, string helpName, string description, bool required = false, string? mustEndWith = null) =>
         new(name)
         {
@@ -92,7 +95,7 @@ internal sealed class CommandLineSyntax
             Required = required,
             CustomParser = r =>
             {
-                var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+                var v = Token(r);
                 if (string.IsNullOrWhiteSpace(v)) { r.AddError($"{name} needs a value"); return null; }
                 if (mustEndWith != null && !v.EndsWith(mustEndWith, StringComparison.OrdinalIgnoreCase))
                 {
@@ -112,7 +115,7 @@ internal sealed class CommandLineSyntax
             Required = required,
             CustomParser = r =>
             {
-                var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+                var v = Token(r);
                 if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) || f < 0 || f > SimLimits.MaxSeconds)
                 {
                     r.AddError($"{name} needs a number of seconds from 0 to {SimLimits.MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not '{v}'");
@@ -124,7 +127,7 @@ internal sealed class CommandLineSyntax
 
     private static int? WholeNumber(ArgumentResult r)
     {
-        var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        var v = Token(r);
         if (int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
         r.AddError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{v}'");
         return null;
