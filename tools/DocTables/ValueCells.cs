@@ -10,7 +10,7 @@ namespace Lawnguard.DocTables;
 /// Checks the hand-written "Value | Where" tables of the tuning docs against the content: in a row
 /// whose Where cell names templates (`Luzhang`, `Tietong`), every "`field` number" of its Value
 /// cell that one of those templates has (on any component of its objects, or one record deep) must
-/// be that number there. Values the code fixes, or fields of other things, are not looked at.
+/// be that number there; "every walker" names every zombie template. Values the code fixes, or fields of other things, are not looked at.
 /// </summary>
 public sealed partial class ValueCells(ContentLibrary content)
 {
@@ -42,6 +42,7 @@ public sealed partial class ValueCells(ContentLibrary content)
             }
             if (valueColumn == int.MaxValue || Math.Max(valueColumn, whereColumn) >= cells.Length) continue;
             var templates = Quoted().Matches(cells[whereColumn]).Select(m => m.Groups[1].Value).Where(t => content.GetTemplate(t) != null).ToList();
+            if (cells[whereColumn] == "every walker") templates = Walkers();
             foreach (Match m in FieldAndNumber().Matches(cells[valueColumn]))
             {
                 var field = m.Groups[1].Value;
@@ -57,6 +58,10 @@ public sealed partial class ValueCells(ContentLibrary content)
             }
         }
     }
+
+    /// <summary>The templates of every zombie (a root with the zombie base), for rows written "every walker".</summary>
+    private List<string> Walkers() =>
+        content.TemplateNames.Where(n => content.GetTemplate(n)?.GetComponent<Lawnguard.Game.AllZombies>() != null).Order(StringComparer.Ordinal).ToList();
 
     /// <summary>The numbers held under this field name by the components of the object and its children.</summary>
     private static IEnumerable<double> Values(SceneObject root, string field)

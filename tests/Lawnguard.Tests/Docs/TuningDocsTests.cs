@@ -31,7 +31,7 @@ public sealed class TuningDocsTests
         var findings = Directory.GetFiles(Path.Combine(repo, "docs", "tuning"), "*.md")
             .SelectMany(f => cells.Check(File.ReadAllText(f), Path.GetRelativePath(repo, f))).ToList();
         Assert.Empty(findings.Where(f => f.Content != null).Select(f => $"{f.At}: `{f.Field}` {f.Written} is {f.Content} in {f.Template}"));
-        Assert.True(findings.Count >= 10, $"only {findings.Count} values were found to check");
+        Assert.True(findings.Count >= 20, $"only {findings.Count} values were found to check");
     }
 
     [Fact]
