@@ -73,15 +73,11 @@ public sealed class LevelHarness : IDisposable
     public Sunnumber Counter => Driver.Counter ?? throw new InvalidOperationException("the scene has no sun counter tagged \"sundestination\"");
     public maincamera? Opening => Driver.Opening;
 
-    /// <summary>Sun at the counter; setting it also updates the controller's mirror at once.</summary>
+    /// <summary>Sun at the counter; setting it also updates the controller's mirror at once (through the driver).</summary>
     public int Sun
     {
         get => Driver.Sun;
-        set
-        {
-            Driver.Sun = value;
-            if (Driver.Controller is { } c) c.wholesunnumber = value;
-        }
+        set => Driver.Sun = value;
     }
 
     public float Now => World.Clock.Time;
