@@ -14,6 +14,7 @@ namespace Lawnguard.Game.Driving;
 public sealed class LevelDriver
 {
     private readonly List<Collider2D> _hits = new();
+    private readonly AllPlants?[] _rack = new AllPlants?[全局代码.CardCount];
     private List<List<groundplant>>? _lanes;
 
     public LevelDriver(World world)
@@ -246,8 +247,24 @@ public sealed class LevelDriver
         return -1;
     }
 
-    /// <summary>The live rack plant of a slot, or null.</summary>
+    /// <summary>
+    /// The live rack plant of a slot, or null. A plant found once is kept while it is alive, active
+    /// and still in its rack row, so that scripts and players asking between frames do not bring the
+    /// whole physics world up to date for every card (a probe outside a frame refreshes it first).
+    /// </summary>
     public AllPlants? RackPlant(int slot)
+    {
+        if ((uint)slot < (uint)_rack.Length && _rack[slot] is { } known && known.SceneObject.ActiveInHierarchy)
+        {
+            var at = known.Transform.Position;
+            if (at.X > AllPlants.RackX && MathF.Abs(at.Y - 全局代码.RackRowY(slot)) < 全局代码.RackProbeRadius) return known;
+        }
+        var found = ProbeRack(slot);
+        if ((uint)slot < (uint)_rack.Length) _rack[slot] = found;
+        return found;
+    }
+
+    private AllPlants? ProbeRack(int slot)
     {
         _hits.Clear();
         World.Physics.OverlapCircleAll(new Vector2(全局代码.RackPlantX, 全局代码.RackRowY(slot)), 全局代码.RackProbeRadius, _hits);
@@ -382,10 +399,14 @@ public sealed class LevelDriver
     /// Every plant on the lawn (not the rack plants, not the shovel). Carriers and a few plants wear
     /// tags of their own ("Lily", "TorchStump", …), so the plant base decides, not the tag.
     /// </summary>
-    public List<AllPlants> LawnPlants() =>
-        World.Scene.FindComponents<AllPlants>()
-            .Where(p => p.Transform.Position.X <= AllPlants.RackX && !p.SceneObject.CompareTag("shovel"))
-            .ToList();
+    public List<AllPlants> LawnPlants()
+    {
+        // The world keeps the live plants as they come and go: no walk over the whole scene.
+        var plants = new List<AllPlants>();
+        foreach (var p in World.Live<AllPlants>())
+            if (p.Transform.Position.X <= AllPlants.RackX && !p.SceneObject.CompareTag("shovel")) plants.Add(p);
+        return plants;
+    }
 
     /// <summary>The lawn plants standing on a tile.</summary>
     public List<AllPlants> PlantsOn(int lane, int column)
@@ -402,7 +423,7 @@ public sealed class LevelDriver
     }
 
     /// <summary>Every sun token in the scene.</summary>
-    public List<sun> Tokens() => World.Scene.FindComponents<sun>();
+    public List<sun> Tokens() => [.. World.Live<sun>()];
 
     /// <summary>Moves the cursor over every sun token once (collects them).</summary>
     public int HoverTokens()

@@ -172,20 +172,13 @@ public sealed class BotPlayer : ISimPlayer
     }
 
     /// <summary>
-    /// The rack plant of a slot, as the card shows it. The rack does not change in battle, so the
-    /// plant found once is kept while it stays in its rack row; an empty slot is probed again only
-    /// every half second (a probe between frames brings the whole physics world up to date).
+    /// The rack plant of a slot, as the card shows it (the level driver keeps the plants it found).
+    /// An empty slot stays empty in battle, so it is probed again only every half second.
     /// </summary>
     private AllPlants? RackPlant(int slot)
     {
-        var known = _rackPlants[slot];
-        if (known != null && known.SceneObject.ActiveInHierarchy)
-        {
-            var p = known.Transform.Position;
-            if (p.X > AllPlants.RackX && MathF.Abs(p.Y - 全局代码.RackRowY(slot)) < 全局代码.RackProbeRadius) return known;
-        }
         long frame = _world!.Clock.FrameCount;
-        if (known == null && frame < _rackProbeAt[slot]) return null;
+        if (_rackPlants[slot] == null && frame < _rackProbeAt[slot]) return null;
         _rackProbeAt[slot] = frame + 30;
         return _rackPlants[slot] = _level!.RackPlant(slot);
     }
