@@ -543,6 +543,16 @@ def diamond():
 
 # ---------------------------------------------------------------- lawn mower
 
+def mower_parts(rig, body, wheel, notes):
+    """Puts a lane guard's pictures into the mower's rig: the body on the axle line, the same wheel
+    picture front and back (so every lane guard shares the mower's clips)."""
+    rig.part("body", body, (0.0, 0.14), 0)
+    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
+    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
+    rig.notes = notes
+    return rig
+
+
 def mower():
     rig = Rig("level", "mower")
     body = Doc(120, 76, pivot=(60, 62), name="mowerbody")
@@ -566,19 +576,15 @@ def mower():
     body.shape("M106 40 L118 44 L118 68 L106 68 Z", METAL, METAL_RIM, 3)
     body.line("M110 50 H116 M110 56 H116 M110 62 H116", METAL_RIM, 2)
     body.dab(40, 36, 14, 3, 0, 0.45)
-    rig.part("body", body, (0.0, 0.14), 0)
     wheel = Doc(30, 30, name="mowerwheel")
     wheel.path(circle_d(15, 15, 13), wheel.rad([(0, "#5a5f66"), (1, "#23272b")], 0.4, 0.35, 0.7), "#111417", 3)
     wheel.path(circle_d(15, 15, 6.5), wheel.shade(METAL), METAL_RIM, 2)
     wheel.line("M15 3 V8 M15 22 V27 M3 15 H8 M22 15 H27", "#777d84", 2)
     wheel.path(circle_d(15, 15, 2), METAL_RIM)
-    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
-    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
-    rig.notes = [
+    return mower_parts(rig, body, wheel, [
         "Lawn mower, facing right (drives towards +x). Root = ground under the deck centre.",
         "body pivot = the axle line; both wheels share wheel.svg (pivot = hub centre, spin it while driving).",
-    ]
-    return rig
+    ])
 
 
 def ground_shadow():
@@ -627,7 +633,6 @@ def mower_water():
     body.dab(30, 47, 14, 2.5, 0, 0.5)
     # water at the waterline
     body.path("M2 68 Q20 62 38 68 T74 68 T110 68 T128 68", "none", "#e6f8ff", 3, 0.8)
-    rig.part("body", body, (0.0, 0.14), 0)
     wheel = Doc(34, 34, name="paddlewheel")
     wheel.path(circle_d(17, 17, 14), wheel.rad([(0, "#ffd36a"), (1, "#e08a1a")], 0.4, 0.35, 0.7), "#8a4a00", 3)
     for k in range(8):
@@ -635,13 +640,10 @@ def mower_water():
         wheel.line(f"M{f1(17 + 5 * math.cos(a))} {f1(17 + 5 * math.sin(a))} L{f1(17 + 16 * math.cos(a))} {f1(17 + 16 * math.sin(a))}",
                    "#8a4a00", 3)
     wheel.path(circle_d(17, 17, 5), wheel.shade(METAL), METAL_RIM, 2)
-    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
-    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
-    rig.notes = [
+    return mower_parts(rig, body, wheel, [
         "Paddle boat of a water lane, facing right (drives towards +x). Root = water surface under the hull centre.",
         "Same rig as the lawn mower: body pivot = axle line; both paddle wheels share wheel.svg (spin while driving).",
-    ]
-    return rig
+    ])
 
 
 def mower_roof():
@@ -667,18 +669,14 @@ def mower_roof():
               "#8a6a10", 2.5)
     body.path(circle_d(108, 52, 5), body.shade(METAL), METAL_RIM, 2)
     body.dab(36, 34, 12, 3, 0, 0.45)
-    rig.part("body", body, (0.0, 0.14), 0)
     wheel = Doc(26, 26, name="cartwheel")
     wheel.path(circle_d(13, 13, 11), wheel.rad([(0, "#6a6f76"), (1, "#2b2f33")], 0.4, 0.35, 0.7), "#111417", 3)
     wheel.path(circle_d(13, 13, 4.5), wheel.shade("#c8a060"), "#6a4a1a", 2)
     wheel.line("M13 3 V7 M13 19 V23 M3 13 H7 M19 13 H23", "#8a9098", 2)
-    rig.part("wheel_back", wheel, (-0.3, 0.14), 1, file="wheel")
-    rig.part("wheel_front", wheel, (0.3, 0.14), 1, file="wheel")
-    rig.notes = [
+    return mower_parts(rig, body, wheel, [
         "Roof sweeping cart of a roof lane, facing right (drives towards +x). Root = roof under the cart centre.",
         "Same rig as the lawn mower: body pivot = axle line; both wheels share wheel.svg (spin while driving).",
-    ]
-    return rig
+    ])
 
 
 def build(root):
