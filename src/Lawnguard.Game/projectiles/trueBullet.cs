@@ -3,7 +3,8 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The damage-and-effect record carried by almost every damaging projectile and area effect of the
 /// plants. It is passive: the zombie that touches the projectile reads this record in its own contact
-/// step and applies damage, status counters and tint to itself. On its own side the record only
+/// step, turns it into a <see cref="Hit"/> (<see cref="Hit.Of"/>) and applies it through
+/// <see cref="AllZombies.TakeHit"/>, so a new projectile only sets these fields. On its own side the record only
 /// notices that it touched a zombie (<see cref="hitzombie"/>) and offers a timed self-removal;
 /// each derived projectile decides what to do after the touch (stop, pierce, explode, return).
 /// <para>The creation step runs in <see cref="Start"/>, so a pooled projectile's activation step
