@@ -82,8 +82,15 @@ public sealed class Shortcutkey : Behaviour
 
     private UiButton? Card(int i) => i switch
     {
-        0 => kacao1, 1 => kacao2, 2 => kacao3, 3 => kacao4, 4 => kacao5,
-        5 => kacao6, 6 => kacao7, 7 => kacao8, _ => kacao9,
+        0 => kacao1,
+        1 => kacao2,
+        2 => kacao3,
+        3 => kacao4,
+        4 => kacao5,
+        5 => kacao6,
+        6 => kacao7,
+        7 => kacao8,
+        _ => kacao9,
     };
 
     private void Press(UiButton? button, string field)

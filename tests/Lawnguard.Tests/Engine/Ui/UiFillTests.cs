@@ -46,14 +46,14 @@ public class UiFillTests
         // side centres); in between it is monotone and within the triangle bounds.
         var pts = new List<Vector2>();
         for (int origin = 0; origin < 4; origin++)
-        foreach (var cw in new[] { true, false })
-        {
-            UiFill.Polygon(UiFillMethod.Radial360, amount, origin, cw, pts);
-            float area = Area(pts);
-            if (amount * 8 % 1 == 0) Assert.Equal(amount, area, 4);
-            UiFill.Polygon(UiFillMethod.Radial360, amount + 0.05f, origin, cw, pts);
-            if (amount < 1) Assert.True(Area(pts) > area);
-        }
+            foreach (var cw in new[] { true, false })
+            {
+                UiFill.Polygon(UiFillMethod.Radial360, amount, origin, cw, pts);
+                float area = Area(pts);
+                if (amount * 8 % 1 == 0) Assert.Equal(amount, area, 4);
+                UiFill.Polygon(UiFillMethod.Radial360, amount + 0.05f, origin, cw, pts);
+                if (amount < 1) Assert.True(Area(pts) > area);
+            }
     }
 
     [Theory]

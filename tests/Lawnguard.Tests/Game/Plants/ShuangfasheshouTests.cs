@@ -1,7 +1,6 @@
 using Lawnguard.Game;
-using Lawnguard.Tests.Game.Projectiles;
-
 using Lawnguard.Tests.Game.Harness;
+using Lawnguard.Tests.Game.Projectiles;
 
 namespace Lawnguard.Tests.Game.Plants;
 

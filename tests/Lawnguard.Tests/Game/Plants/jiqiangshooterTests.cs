@@ -1,8 +1,7 @@
 using Lawnguard.Engine;
 using Lawnguard.Game;
-using Lawnguard.Tests.Game.Projectiles;
-
 using Lawnguard.Tests.Game.Harness;
+using Lawnguard.Tests.Game.Projectiles;
 
 namespace Lawnguard.Tests.Game.Plants;
 

@@ -42,12 +42,12 @@ public sealed class HitPathOwnershipTests
     {
         var offenders = new List<string>();
         foreach (var asm in new[] { typeof(AllZombies).Assembly, typeof(Lawnguard.Sim.LevelSimDriver).Assembly })
-        foreach (var type in asm.GetTypes())
-        {
-            if (typeof(AllZombies).IsAssignableFrom(type)) continue;
-            foreach (var (method, what) in Touches(type))
-                offenders.Add($"{type.Name}.{method} {what}");
-        }
+            foreach (var type in asm.GetTypes())
+            {
+                if (typeof(AllZombies).IsAssignableFrom(type)) continue;
+                foreach (var (method, what) in Touches(type))
+                    offenders.Add($"{type.Name}.{method} {what}");
+            }
         Assert.Empty(offenders);
     }
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
-using Xunit;
-
 using Lawnguard.Tests.Game.Harness;
+using Xunit;
 
 namespace Lawnguard.Tests.Game.Zombies;
 
