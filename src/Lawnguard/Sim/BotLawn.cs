@@ -266,13 +266,15 @@ public sealed class BotLawn
     /// <summary>The leftmost column holding a wall in the lane (the last column without one).</summary>
     public int WallColumnOf(int lane) => _wallColumn[lane];
 
-    /// <summary>The walls on the lawn with their tiles (a new list: taken only when the bot tends its walls).</summary>
+    /// <summary>The walls on the lawn with their tiles (a reused list, refilled by each call).</summary>
     public List<(int lane, int column, AllPlants wall)> WallsAt()
     {
-        var walls = new List<(int lane, int column, AllPlants wall)>();
-        foreach (var p in _plants) if (p.role == BotRole.Wall) walls.Add((p.lane, p.column, p.plant));
-        return walls;
+        _wallList.Clear();
+        foreach (var p in _plants) if (p.role == BotRole.Wall) _wallList.Add((p.lane, p.column, p.plant));
+        return _wallList;
     }
+
+    private readonly List<(int lane, int column, AllPlants wall)> _wallList = new();
 
     /// <summary>Lanes with the nearest zombies first, then the rest from the middle outwards.</summary>
     public IReadOnlyList<int> LanesByDanger() => _byDanger;

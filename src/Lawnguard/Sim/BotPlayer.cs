@@ -28,6 +28,7 @@ public sealed class BotPlayer : ISimPlayer
     private readonly BotInput _hand = new();
     private readonly SimPlayerReport _report = new() { Kind = "bot" };
     private readonly Dictionary<sun, float> _hovered = new();
+    private readonly List<sun> _forget = new();
     private readonly HashSet<xiaotuiche> _mowersClicked = new();
     private readonly Dictionary<(int lane, int column), float> _avoid = new();
     private readonly AllPlants?[] _rackPlants = new AllPlants?[全局代码.CardCount];
@@ -201,7 +202,13 @@ public sealed class BotPlayer : ISimPlayer
             _report.Count("collect sun");
             return true;
         }
-        if (_hovered.Count > 64) foreach (var dead in _hovered.Keys.Where(k => k == null).ToList()) _hovered.Remove(dead);
+        // Tokens tried more than 0.4 s ago count as untried anyway: forget them now and then.
+        if (_hovered.Count > 64)
+        {
+            _forget.Clear();
+            foreach (var (token, at) in _hovered) if (token == null || now - at >= 0.4f) _forget.Add(token!);
+            foreach (var token in _forget) _hovered.Remove(token);
+        }
         return false;
     }
 
