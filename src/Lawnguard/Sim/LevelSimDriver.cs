@@ -31,8 +31,6 @@ public sealed class LevelSimDriver
     /// <summary>Called once after the first scene has loaded, before the first frame.</summary>
     public void Attach()
     {
-        // The level's layers (and so its contacts and layer tests) come from the project settings.
-        if (World.Content is ContentLibrary content) content.ApplyTo(World);
         // The counts and the live sets belong to the world, so they go on across scene changes.
         _counter = new SimCounter(World);
         _lose = World.Live<Lose>();

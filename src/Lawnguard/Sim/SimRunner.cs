@@ -68,6 +68,8 @@ public sealed class SimRunner
     {
         if (_begun) return;
         _begun = true;
+        // The project's layers and sorting layers are known before the level wakes, as in the window.
+        if (World.Content is ContentLibrary content) content.ApplyTo(World);
         World.Scenes.LoadNow(Level);
         ApplyLetterbox(World);
         _driver.Attach();
