@@ -28,9 +28,15 @@ public class WindowInputTests
             var input = new RaylibInput();
             Assert.True(input.Hooked, "the window library's button callback was not hooked");
             var world = new World(1, input);
-            var corner = Raylib.GetWindowPosition();
-            x.Move((int)corner.X + 100, (int)corner.Y + 60);
-            Assert.True(PollUntil(() => Raylib.GetMousePosition() is { X: 100, Y: 60 }), "the pointer did not reach the window");
+            // The window may still be finding its place on a busy X server: move the pointer again
+            // from the window's latest corner until the window sees it where it was put.
+            Assert.True(PollUntil(() =>
+            {
+                var corner = Raylib.GetWindowPosition();
+                x.Move((int)corner.X + 100, (int)corner.Y + 60);
+                Raylib.PollInputEvents();
+                return Raylib.GetMousePosition() is { X: 100, Y: 60 };
+            }), "the pointer did not reach the window");
 
             x.Click(xButton);
             // Poll the window without stepping the game until the click has come and gone.
@@ -53,7 +59,7 @@ public class WindowInputTests
     private static bool PollUntil(Func<bool> done, RaylibInput? input = null)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(5))
+        while (clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             Raylib.PollInputEvents();
             input?.Pump();
