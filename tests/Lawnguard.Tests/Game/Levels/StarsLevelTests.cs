@@ -63,6 +63,20 @@ public sealed class StarsLevelTests
     }
 
     [Fact]
+    public void The_bargain_row_outlives_a_card_taken_out_of_it_and_serves_the_next_pick()
+    {
+        using var h = Choosing();
+        foreach (var p in s_rack) Assert.True(h.Driver.Pick(p));
+        Assert.True(h.Driver.Pick("Boluomi")); // the ninth card out again: its row clears
+        h.Frames(2);
+        Assert.True(h.Driver.Pick("Wogua"));
+        h.Frames(2);
+        var ninth = RackPlant(h, 8);
+        Assert.StartsWith("Wogua", ninth.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Equal((1, 0f), (ninth.suncost, ninth.CDtime));
+    }
+
+    [Fact]
     public void The_locked_plant_cannot_be_picked_and_the_lock_goes_when_the_battle_comes()
     {
         using var h = Choosing();
