@@ -744,13 +744,20 @@ def pts(points, close=True):
     return d + (" Z" if close else "")
 
 
-def paint_path(d, fill, stroke=None, sw=STROKE, extra=""):
-    s = f'<path d="{d}" fill="{fill}"'
+def _painted(tag, geometry, fill, stroke, sw, extra, round_joins=False):
+    """One zombie-picture element: its geometry attributes, fill, optional outline and extra attributes."""
+    s = f'<{tag} {geometry} fill="{fill}"'
     if stroke:
-        s += f' stroke="{stroke}" stroke-width="{f1(sw)}" stroke-linejoin="round" stroke-linecap="round"'
+        s += f' stroke="{stroke}" stroke-width="{f1(sw)}"'
+        if round_joins:
+            s += ' stroke-linejoin="round" stroke-linecap="round"'
     if extra:
         s += " " + extra
     return s + "/>"
+
+
+def paint_path(d, fill, stroke=None, sw=STROKE, extra=""):
+    return _painted("path", f'd="{d}"', fill, stroke, sw, extra, round_joins=True)
 
 
 def paint_line(d, stroke, sw=STROKE, extra=""):
@@ -758,21 +765,11 @@ def paint_line(d, stroke, sw=STROKE, extra=""):
 
 
 def paint_circle(cx, cy, r, fill, stroke=None, sw=STROKE, extra=""):
-    s = f'<circle cx="{f1(cx)}" cy="{f1(cy)}" r="{f1(r)}" fill="{fill}"'
-    if stroke:
-        s += f' stroke="{stroke}" stroke-width="{f1(sw)}"'
-    if extra:
-        s += " " + extra
-    return s + "/>"
+    return _painted("circle", f'cx="{f1(cx)}" cy="{f1(cy)}" r="{f1(r)}"', fill, stroke, sw, extra)
 
 
 def paint_ellipse(cx, cy, rx, ry, fill, stroke=None, sw=STROKE, extra=""):
-    s = f'<ellipse cx="{f1(cx)}" cy="{f1(cy)}" rx="{f1(rx)}" ry="{f1(ry)}" fill="{fill}"'
-    if stroke:
-        s += f' stroke="{stroke}" stroke-width="{f1(sw)}"'
-    if extra:
-        s += " " + extra
-    return s + "/>"
+    return _painted("ellipse", f'cx="{f1(cx)}" cy="{f1(cy)}" rx="{f1(rx)}" ry="{f1(ry)}"', fill, stroke, sw, extra)
 
 
 def lin_grad(gid, stops, x1=0, y1=0, x2=1, y2=1):
