@@ -93,15 +93,18 @@ public abstract class HomingSpike<TSelf> : Behaviour where TSelf : HomingSpike<T
         return p.X > rightmaxx || p.X < leftmaxx || p.Y > upmaxy || p.Y < downmaxy || Time.Time - _bornAt > MaxFlightSeconds;
     }
 
-    /// <summary>The target must be given up: lifted, in the air, dead, or gone.</summary>
+    /// <summary>
+    /// The target must be given up: lifted, in the air, dead or gone; or it is the "no target" object
+    /// while the pool knows a zombie again.
+    /// </summary>
     protected bool TargetLost() =>
-        ChasingZombie == null
-        || ChasingZombie.Transform.Position.Y > LiftedY
-        || (thiszombiescp != null && (thiszombiescp.isbeingintheair || thiszombiescp.HPzom <= 0));
+        Unusable(ChasingZombie, thiszombiescp)
+        || (poolscp != null && ChasingZombie == poolscp.SceneObject && Usable(poolscp.LeftMaxZombie));
 
     /// <summary>
-    /// Takes the pool's leftmost zombie as the new target; when that is the very zombie just given up
-    /// (the pool looks again only ten times a second), the "no target" object instead.
+    /// Takes the pool's leftmost zombie as the new target, or the "no target" object while that zombie
+    /// cannot be chased (the pool looks again only ten times a second, so it may still name the zombie
+    /// just given up).
     /// </summary>
     protected void Retarget()
     {
@@ -111,9 +114,16 @@ public abstract class HomingSpike<TSelf> : Behaviour where TSelf : HomingSpike<T
             return;
         }
         var next = poolscp.LeftMaxZombie;
-        if (next == null || (next == ChasingZombie && TargetLost())) next = poolscp.SceneObject;
-        GetDesZom(next);
+        GetDesZom(Usable(next) ? next : poolscp.SceneObject);
     }
+
+    private bool Usable(SceneObject? target) =>
+        poolscp != null && poolscp.IsZombie(target) && !Unusable(target, target!.GetComponent<AllZombies>());
+
+    private static bool Unusable(SceneObject? target, AllZombies? zombie) =>
+        target == null
+        || target.Transform.Position.Y > LiftedY
+        || (zombie != null && (zombie.isbeingintheair || zombie.HPzom <= 0));
 
     /// <summary>The unit vector from the spike to <paramref name="at"/> (zero when they coincide).</summary>
     protected Vector3 DirectionTo(Vector3 at)
