@@ -22,7 +22,7 @@ public sealed class HomingSpikeTests
     private static MaoweicaoCommomBullet Spike(TestLawn lawn, MaoweicaoPool pool, Vector3 at, SceneObject? target, int mode = 0)
     {
         pool.Createdamage(target, at.X, at.Y, at.Z);
-        var spike = lawn.Live<MaoweicaoCommomBullet>().Single(s => s.Transform.Position == at);
+        var spike = lawn.Live<MaoweicaoCommomBullet>().Single(s => Vector3.Distance(s.Transform.Position, at) < 0.001f);
         spike.mode = mode;
         return spike;
     }
