@@ -242,7 +242,7 @@ public sealed class LevelDriver
     public int SlotOf(string template)
     {
         for (int n = 0; n < 全局代码.CardCount; n++)
-            if (RackPlant(n) is { } p && (p.SceneObject.TemplateName == template || p.SceneObject.Name == template || p.SceneObject.Name == template + "(Clone)"))
+            if (RackPlant(n) is { } p && IsOf(p, template))
                 return n;
         return -1;
     }
@@ -311,10 +311,69 @@ public sealed class LevelDriver
         var tile = Tile(lane, column);
         if (tile == null) return Gesture.Refused(what, $"no tile at lane {lane}, column {column}");
         int slot = SlotOf(template);
+        if (slot < 0 && Belt is { } belt)
+        {
+            var card = BeltCardOf(template);
+            if (card == null) return Gesture.Refused(what, $"no '{template}' card on the belt");
+            var bg = new Gesture(what);
+            return bg.Frames(BeltPlantFrames(bg, c, belt, card, tile, lane, column));
+        }
         if (slot < 0) return Gesture.Refused(what, $"'{template}' is not in the card rack");
         var g = new Gesture(what);
         return g.Frames(PlantFrames(g, c, slot, tile, lane, column));
     }
+
+    // ------------------------------------------------------------------ conveyor belt
+
+    /// <summary>The level's conveyor belt (the object "传送带"), or null in a level without one.</summary>
+    public Chuansongdai? Belt => World.Scene.Find("传送带")?.GetComponent<Chuansongdai>();
+
+    /// <summary>The lowest card on the belt whose rack plant comes from this template (the first to come), or null.</summary>
+    public CSDkacao? BeltCardOf(string template)
+    {
+        if (Belt is not { } belt) return null;
+        for (int i = 0; i < belt.presentKacao; i++)
+            if (belt.CardAt(i) is { RackPlant: { } p } card && IsOf(p, template)) return card;
+        return null;
+    }
+
+    /// <summary>The templates of the cards on the belt, top first.</summary>
+    public List<string> BeltCards()
+    {
+        var list = new List<string>();
+        if (Belt is not { } belt) return list;
+        for (int i = 0; i < belt.presentKacao; i++)
+            if (belt.CardAt(i) is { RackPlant: { } p }) list.Add(p.SceneObject.TemplateName ?? p.SceneObject.Name);
+        return list;
+    }
+
+    /// <summary>Touches a belt card through its button, as a click does.</summary>
+    public void TouchBeltCard(CSDkacao card) => Press(card.SceneObject, card.BeTouch);
+
+    private IEnumerable<bool> BeltPlantFrames(Gesture g, 全局代码 c, Chuansongdai belt, CSDkacao card, groundplant tile, int lane, int column)
+    {
+        int before = PlantsOn(lane, column).Count;
+        string? reason = BeltRefusal(card, tile);
+        if (belt.HeldIndex != card.CSDNumber) TouchBeltCard(card);
+        yield return true;
+        foreach (var f in PressFrames(tile.Transform.Position.XY())) yield return f;
+        if (PlantsOn(lane, column).Count <= before) g.Refuse(reason ?? "the tile did not take the plant");
+    }
+
+    /// <summary>Why the game would refuse this belt card on this tile now, or null.</summary>
+    public string? BeltRefusal(CSDkacao card, groundplant tile)
+    {
+        var c = Controller;
+        if (c == null) return "the level has no controller";
+        if (c.choosetime || !c.gamestart) return "the battle has not begun";
+        if (card.RackPlant is not { } plant) return "the belt card has no rack plant";
+        if (!tile.KindsMatch(plant)) return $"wrong ground: the plant grows on {GroundName(plant.mode)}, the tile is {GroundName(tile.mode)}";
+        if (tile.therehasbeenplants && !tile.haslianye) return "the tile is taken";
+        return null;
+    }
+
+    private static bool IsOf(AllPlants p, string template) =>
+        p.SceneObject.TemplateName == template || p.SceneObject.Name == template || p.SceneObject.Name == template + "(Clone)";
 
     private IEnumerable<bool> PlantFrames(Gesture g, 全局代码 c, int slot, groundplant tile, int lane, int column)
     {

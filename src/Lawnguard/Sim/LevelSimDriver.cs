@@ -85,7 +85,8 @@ public sealed class LevelSimDriver
                 return (l.StartGesture(), null);
             case SimActionKind.Plant:
                 if (l.Tile(a.Lane!.Value, a.Column!.Value) == null) return (null, $"plant: no tile at lane {a.Lane}, column {a.Column}");
-                if (l.SlotOf(a.Template!) < 0) return (null, $"plant: '{a.Template}' is not in the card rack");
+                // On a belt the card may simply not have come yet: the gesture's refusal says so.
+                if (l.SlotOf(a.Template!) < 0 && l.Belt == null) return (null, $"plant: '{a.Template}' is not in the card rack");
                 return (l.PlantGesture(a.Template!, a.Lane.Value, a.Column.Value), null);
             case SimActionKind.Dig:
                 if (l.Tile(a.Lane!.Value, a.Column!.Value) == null) return (null, $"dig: no tile at lane {a.Lane}, column {a.Column}");
