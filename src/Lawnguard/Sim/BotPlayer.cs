@@ -33,6 +33,9 @@ public sealed class BotPlayer : ISimPlayer
     private readonly Dictionary<(int lane, int column), float> _avoid = new();
     private readonly AllPlants?[] _rackPlants = new AllPlants?[全局代码.CardCount];
     private readonly Card?[] _cardOfSlot = new Card?[全局代码.CardCount];
+    private readonly Card?[] _beltCards = new Card?[Chuansongdai.Capacity];
+    /// <summary>Cards on the belt from which the bot plays the top one wherever it fits, so the belt never fills.</summary>
+    private const int BeltFull = 7;
     private readonly List<Card> _cardList = new(), _shooters = new();
     /// <summary>Reused result lists of <see cref="Usable"/> (a few, as one may still be walked while the next is filled).</summary>
     private readonly List<Card>[] _usable = [new(), new(), new(), new()];
@@ -135,7 +138,9 @@ public sealed class BotPlayer : ISimPlayer
         public AllPlants Plant { get; set; } = null!;
         public BotRole Role { get; set; }
         public bool Ready { get; set; }
-        public int Cost => Plant.suncost;
+        /// <summary>The belt card this card is, on a belt level (free of sun), else null.</summary>
+        public CSDkacao? Belt { get; set; }
+        public int Cost => Belt != null ? 0 : Plant.suncost;
     }
 
     private void Battle(全局代码 c)
@@ -149,6 +154,7 @@ public sealed class BotPlayer : ISimPlayer
         if (PlantOnCarrier(lawn, cards, sun)) return;
         if (Overrun(lawn)) return;
         if (Emergency(lawn, cards, sun)) return;
+        if (EmptyBelt(lawn, cards)) return;
         // Once the lawn stands, the price of a ready instant killer is kept back for the next emergency.
         int spendable = t > ReserveAfter ? Math.Max(0, sun - Reserve(cards)) : sun;
         if (Defend(lawn, cards, spendable, t)) return;
@@ -159,6 +165,7 @@ public sealed class BotPlayer : ISimPlayer
     {
         var list = _cardList;
         list.Clear();
+        if (_level!.Belt is { } belt) return ReadBelt(belt, list);
         for (int n = 0; n < 全局代码.CardCount; n++)
         {
             var plant = RackPlant(n);
@@ -170,6 +177,58 @@ public sealed class BotPlayer : ISimPlayer
             list.Add(card);
         }
         return list;
+    }
+
+    /// <summary>The cards on the belt, top first: always ready and free.</summary>
+    private List<Card> ReadBelt(Chuansongdai belt, List<Card> list)
+    {
+        for (int i = 0; i < belt.presentKacao && i < _beltCards.Length; i++)
+        {
+            if (belt.CardAt(i) is not { RackPlant: { } plant } onBelt) continue;
+            var card = _beltCards[i] ??= new Card(i);
+            if (!ReferenceEquals(card.Plant, plant)) { card.Plant = plant; card.Role = BotCards.RoleOf(plant); }
+            card.Belt = onBelt;
+            card.Ready = true;
+            list.Add(card);
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// A belt that is nearly full gets no new cards once full: its top card goes where it does some
+    /// good (a shooter in the lane with the fewest, a wall before the busiest lane's shooters, a bomb on
+    /// the nearest zombie) or, failing that, on any free tile.
+    /// </summary>
+    private bool EmptyBelt(BotLawn lawn, List<Card> cards)
+    {
+        if (_level!.Belt is not { presentKacao: >= BeltFull } || cards.Count == 0) return false;
+        var card = cards[0];
+        switch (card.Role)
+        {
+            case BotRole.Shooter:
+                int fewest = int.MaxValue, at = 0;
+                foreach (int lane in lawn.LanesByDanger())
+                    if (lawn.Attackers(lane) < fewest) { fewest = lawn.Attackers(lane); at = lane; }
+                if (at > 0 && PlantShooter(lawn, [card], 0, at, cheapestFirst: true)) return true;
+                break;
+            case BotRole.Wall:
+                foreach (int lane in lawn.LanesByDanger())
+                    if (TryPlant(card, lawn, lane, WallColumn(lawn, lane))) return true;
+                break;
+            case BotRole.Instant:
+            case BotRole.Close:
+                foreach (int lane in lawn.LanesByDanger())
+                {
+                    float nearest = lawn.NearestZombie(lane);
+                    if (nearest >= lawn.X(lane, lawn.Columns) + 0.6f) continue;
+                    if (TryPlant(card, lawn, lane, Math.Max(1, lawn.ColumnAt(lane, nearest)))) return true;
+                }
+                break;
+        }
+        for (int column = lawn.Columns; column >= 1; column--)
+            foreach (int lane in lawn.LanesByDanger())
+                if (TryPlant(card, lawn, lane, column)) return true;
+        return false;
     }
 
     /// <summary>
@@ -436,7 +495,8 @@ public sealed class BotPlayer : ISimPlayer
             _onCarrier = (card.Slot, lane, column, w.Clock.Time + 6f);
             return true;
         }
-        var button = w.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == card.Slot)?.GetComponent<UiButton>();
+        var button = card.Belt != null ? card.Belt.GetComponent<UiButton>()
+            : w.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == card.Slot)?.GetComponent<UiButton>();
         if (button == null || !button.SceneObject.ActiveInHierarchy) return false;
         var tile = lawn.TileScreen(lane, column);
         _avoid[(lane, column)] = w.Clock.Time + 1f;
