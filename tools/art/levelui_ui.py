@@ -122,6 +122,27 @@ def card_strip():
     return d
 
 
+def conveyor_belt():
+    """The belt of the belt levels: a tall wooden frame round a dark rubber belt with slats and rollers."""
+    w, h = 104, 900
+    d = Doc(w, h, name="belt")
+    plank(d, 2, 2, w - 6, h - 8, 14, seed=11, grain=False)
+    d.wood_grain(10, 8, 12, h - 20, 12, lines=2)
+    d.wood_grain(w - 24, 8, 12, h - 20, 13, lines=2)
+    recess(d, 10, 8, w - 22, h - 22, 10)
+    belt = "#3b3430"
+    d.path(rrect_d(14, 12, w - 30, h - 30, 8), d.lin([(0, light(belt, 0.12)), (0.5, belt), (1, dark(belt, 0.2))], 0, 0, 1, 0),
+           dark(belt, 0.4), 2)
+    for y in range(30, h - 30, 40):  # the belt's slats
+        d.line(f"M18 {y} H{w - 20}", dark(belt, 0.45), 3, 0.8)
+        d.line(f"M18 {y + 2} H{w - 20}", light(belt, 0.25), 1.2, 0.5)
+    for y in (14, h - 26):  # rollers at both ends
+        d.path(rrect_d(12, y, w - 26, 10, 5), d.shade("#c8ced4"), METAL_RIM, 1.8)
+    for nx, ny in ((8, 20), (w - 12, 20), (8, h - 28), (w - 12, h - 28)):
+        d.path(circle_d(nx, ny, 3.2), d.shade("#c8ced4"), METAL_RIM, 1.5)
+    return d
+
+
 def sun_counter():
     d = Doc(98, 84, name="suncounter")
     d.path(rrect_d(1.5, 1.5, 95, 81, 10), d.lin([(0, light(PAPER, 0.3)), (1, PAPER_D)]), PAPER_RIM, STROKE)
@@ -906,6 +927,19 @@ def level_stars():
     return d
 
 
+def level_belt():
+    d = level_day_base("lvbelt")
+    # a small belt at the left edge, with three cards on it
+    d.path(rrect_d(32, 20, 26, 106, 5), d.shade(WOOD, 0.3, 0.15), WOOD_RIM, 2)
+    d.path(rrect_d(36, 24, 18, 98, 3), "#3b3430", "#1e1a18", 1.5)
+    for y in (30, 58, 86):
+        d.path(rrect_d(37, y, 16, 22, 2.5), d.shade(PAPER), PAPER_RIM, 1.2)
+        d.path(circle_d(45, y + 9, 4.5), d.shade(G1), G_RIM, 1)
+    d.line("M60 116 l6 -6 l-6 -6 M60 60 l6 -6 l-6 -6", "#fff8e0", 2.5, 0.8)
+    sunflower_simple(d, 110, 60, 8)
+    return d
+
+
 def padlock():
     d = Doc(40, 46, name="padlock")
     d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
@@ -936,6 +970,7 @@ def build(root):
         "ui/card_cover": card_cover(),
         "ui/card_strip": card_strip(),
         "ui/sun_counter": sun_counter(),
+        "ui/conveyor_belt": conveyor_belt(),
         "ui/picker_panel": picker_panel(),
         "ui/description_panel": description_panel(),
         "ui/button_start": button_start(),
@@ -978,6 +1013,7 @@ def build(root):
         "ui/level_roof": level_roof(),
         "ui/level_night": level_night(),
         "ui/level_stars": level_stars(),
+        "ui/level_belt": level_belt(),
         "ui/padlock": padlock(),
         "ui/tick_on": tick_box(True),
         "ui/tick_off": tick_box(False),
