@@ -13,6 +13,9 @@ public sealed record BenchResult(int Frames, double MedianMs, double P99Ms, doub
 /// by the bot (<see cref="LevelBench"/>). Prints a table, or one JSON object with <c>--json</c>:
 /// <c>{ "SCENE": { "frames", "medianMs", "p99Ms", "allocBytesPerFrame", "peakMB", "zombies", "projectiles", "fixedStepsPerSecond" } }</c>,
 /// levels adding <c>"outcome", "gameSeconds", "botSpeedup", "scriptSpeedup", "scriptOutcome"</c>.
+/// A whole bench (no <c>--level</c>) also draws the crowded lawn in a window when a display is there
+/// (<see cref="RenderBench"/>, under <c>"render-lawn"</c>); without one it says the render figure was skipped
+/// and why (<c>"render-lawn": { "skipped": REASON }</c>).
 /// </summary>
 public static class BenchRunner
 {
@@ -64,8 +67,10 @@ public static class BenchRunner
     /// Runs the stress scenes and every level of the build list (or only <paramref name="level"/>, then
     /// no stress scene), and prints the table or the JSON object. Levels add the outcome of the
     /// bot's double-speed run, its game time and the headless speed-ups with the bot and the win script.
+    /// <paramref name="render"/>, when given, measures the window scene last: its figures, or null and the reason it was skipped.
     /// </summary>
-    public static int Run(bool json, TextWriter output, IContentLibrary? content = null, string? contentRoot = null, string? level = null)
+    public static int Run(bool json, TextWriter output, IContentLibrary? content = null, string? contentRoot = null, string? level = null,
+        Func<(RenderBenchResult? result, string? skipped)>? render = null)
     {
         var results = new SortedDictionary<string, BenchResult>(StringComparer.Ordinal);
         if (level == null)
@@ -74,6 +79,7 @@ public static class BenchRunner
         if (content != null && contentRoot != null)
             foreach (var l in level != null ? [level] : LevelBench.Levels(content))
                 levels.Add(LevelBench.Measure(content, contentRoot, l));
+        var (window, skipped) = render != null ? render() : (null, null);
         if (json)
         {
             var obj = new SortedDictionary<string, Dictionary<string, object?>>(StringComparer.Ordinal);
@@ -88,6 +94,8 @@ public static class BenchRunner
                 f["scriptOutcome"] = l.ScriptOutcome;
                 obj[l.Level] = f;
             }
+            if (window != null) obj[RenderBench.SceneName] = RenderBench.Figures(window);
+            else if (skipped != null) obj[RenderBench.SceneName] = new() { ["skipped"] = skipped };
             output.WriteLine(JsonSerializer.Serialize(obj));
             return 0;
         }
@@ -96,6 +104,13 @@ public static class BenchRunner
         foreach (var l in levels)
             output.WriteLine(Row(l.Level, l.Frames, $"{l.BotSpeedup:0}", l.ScriptSpeedup is { } x ? $"{x:0}" : "-") +
                 $"   (bot at double speed: {l.Outcome} at {l.GameSeconds:0} s)");
+        if (window != null)
+        {
+            output.WriteLine();
+            output.WriteLine(RenderBench.Header);
+            output.WriteLine(RenderBench.Row(window));
+        }
+        else if (skipped != null) output.WriteLine($"{RenderBench.SceneName}: skipped ({skipped})");
         return 0;
     }
 

@@ -62,34 +62,48 @@ public static class RenderBench
         return (world, TopUp);
     }
 
-    public static int Run(ContentLibrary content, TextWriter output, TextWriter errors, bool json)
+    public const string SceneName = "render-lawn";
+
+    /// <summary>Builds the crowded lawn and measures it in a window; null (the reason written to <paramref name="errors"/>) when no window opens.</summary>
+    public static RenderBenchResult? Measure(ContentLibrary content, TextWriter errors)
     {
         var (world, topUp) = Build(content);
-        var result = WindowBench.Measure(world, content.Root, WarmupFrames, MeasuredFrames, errors, topUp);
+        return WindowBench.Measure(world, content.Root, WarmupFrames, MeasuredFrames, errors, topUp);
+    }
+
+    public static int Run(ContentLibrary content, TextWriter output, TextWriter errors, bool json)
+    {
+        var result = Measure(content, errors);
         if (result == null) return 1;
         if (json)
         {
-            output.WriteLine(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
-            {
-                ["render-lawn"] = new Dictionary<string, object>
-                {
-                    ["frames"] = result.Frames,
-                    ["fps"] = Math.Round(result.FramesPerSecond, 1),
-                    ["medianMs"] = Math.Round(result.MedianMs, 3),
-                    ["p99Ms"] = Math.Round(result.P99Ms, 3),
-                    ["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3),
-                    ["sprites"] = result.Sprites,
-                    ["drawCalls"] = result.DrawCalls,
-                    ["zombies"] = result.Zombies,
-                    ["plants"] = result.Plants,
-                },
-            }));
+            output.WriteLine(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object> { [SceneName] = Figures(result) }));
             return 0;
         }
-        output.WriteLine($"{"scene",-16} {"frames",7} {"fps",7} {"median ms",10} {"p99 ms",9} {"draw ms",8} {"sprites",8} {"batches",8} {"zombies",8} {"plants",7}");
-        output.WriteLine($"{"render-lawn",-16} {result.Frames,7} {result.FramesPerSecond,7:0.0} {result.MedianMs,10:0.000} {result.P99Ms,9:0.000} {result.MedianDrawMs,8:0.000} {result.Sprites,8} {result.DrawCalls,8} {result.Zombies,8} {result.Plants,7}");
+        output.WriteLine(Header);
+        output.WriteLine(Row(result));
         return 0;
     }
+
+    /// <summary>The figures as <c>bench --json</c> writes them.</summary>
+    public static Dictionary<string, object?> Figures(RenderBenchResult result) => new()
+    {
+        ["frames"] = result.Frames,
+        ["fps"] = Math.Round(result.FramesPerSecond, 1),
+        ["medianMs"] = Math.Round(result.MedianMs, 3),
+        ["p99Ms"] = Math.Round(result.P99Ms, 3),
+        ["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3),
+        ["sprites"] = result.Sprites,
+        ["drawCalls"] = result.DrawCalls,
+        ["zombies"] = result.Zombies,
+        ["plants"] = result.Plants,
+    };
+
+    public static readonly string Header =
+        $"{"scene",-16} {"frames",7} {"fps",7} {"median ms",10} {"p99 ms",9} {"draw ms",8} {"sprites",8} {"batches",8} {"zombies",8} {"plants",7}";
+
+    public static string Row(RenderBenchResult result) =>
+        $"{SceneName,-16} {result.Frames,7} {result.FramesPerSecond,7:0.0} {result.MedianMs,10:0.000} {result.P99Ms,9:0.000} {result.MedianDrawMs,8:0.000} {result.Sprites,8} {result.DrawCalls,8} {result.Zombies,8} {result.Plants,7}";
 
     /// <summary>Median and 99th percentile of a set of frame times (sorted in place).</summary>
     public static (double median, double p99) Percentiles(double[] times)

@@ -28,7 +28,7 @@ public static class App
             {
                 Verb.Sim => Sim(cl, Root(), output, errors),
                 Verb.Shot => Shot(cl, Root(), errors),
-                Verb.Bench => cl.Render ? RenderBench(Root(), output, errors, cl.Json) : BenchLevels(cl, Root(), output),
+                Verb.Bench => cl.Render ? RenderBench(Root(), output, errors, cl.Json) : BenchLevels(cl, Root(), output, errors),
                 Verb.Check => Check.ContentChecker.Run(Root(), output),
                 _ => Play(cl, Root(), errors),
             };
@@ -131,10 +131,19 @@ public static class App
         return 0;
     }
 
-    private static int BenchLevels(CommandLine cl, string root, TextWriter output)
+    private static int BenchLevels(CommandLine cl, string root, TextWriter output, TextWriter errors)
     {
         if (cl.Level != null) RequireLevel(root, cl.Level);
-        return Lawnguard.Bench.BenchRunner.Run(cl.Json, output, LoadContent(root), root, cl.Level);
+        var content = LoadContent(root);
+        return Lawnguard.Bench.BenchRunner.Run(cl.Json, output, content, root, cl.Level, cl.Level != null ? null : () => WindowFigures(content, errors));
+    }
+
+    /// <summary>The crowded lawn drawn in a window for a whole bench, or why it could not be.</summary>
+    private static (Lawnguard.Bench.RenderBenchResult?, string?) WindowFigures(ContentLibrary content, TextWriter errors)
+    {
+        if (Platform.DisplayProbe.Problem() is { } noDisplay) return (null, noDisplay);
+        var result = Bench.RenderBench.Measure(content, errors);
+        return (result, result == null ? "the window did not open" : null);
     }
 
     private static int Shot(CommandLine cl, string root, TextWriter errors)

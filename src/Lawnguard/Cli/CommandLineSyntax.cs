@@ -63,7 +63,7 @@ internal sealed class CommandLineSyntax
             o.Level, o.Script, o.Seconds, o.Seed, o.Fast, o.Bot, o.Monkey, o.Report);
         Add(Verb.Shot, "play a level headless up to --at and save one real frame of the window as a PNG (needs a display)",
             o.Level, o.Script, o.Bot, o.At, o.Out);
-        Add(Verb.Bench, "run the benchmark scenes and the levels of the build list headless (the bot plays each level at double speed) and print milliseconds per frame, allocations, memory and the headless speed-up; --level runs that level only",
+        Add(Verb.Bench, "run the benchmark scenes and the levels of the build list headless (the bot plays each level at double speed) and print milliseconds per frame, allocations, memory and the headless speed-up, then the crowded lawn's frames per second in a window when a display is there; --level runs that level only",
             o.Json, o.Level, o.Render);
         Add(Verb.Check, "validate all content and print each problem as file:line: message");
     }
