@@ -277,13 +277,13 @@ public sealed class BotLawn
     private readonly List<(int lane, int column, AllPlants wall)> _wallList = new();
 
     /// <summary>Lanes with the nearest zombies first, then the rest from the middle outwards.</summary>
-    public IReadOnlyList<int> LanesByDanger() => _byDanger;
+    public ReadOnlySpan<int> LanesByDanger() => _byDanger;
 
     /// <summary>Sun producers in the lane.</summary>
     public int SunIn(int lane) => _sun[lane];
 
     /// <summary>Lanes with the fewest sun producers first, dry lanes before water or roof ones, from the middle outwards.</summary>
-    public IReadOnlyList<int> LanesBySunNeed() => _bySunNeed;
+    public ReadOnlySpan<int> LanesBySunNeed() => _bySunNeed;
 
     /// <summary>True when the lane's tiles take plants only on a lily pad or pot (water, roof).</summary>
     public bool NeedsCarriers(int lane) => Tile(lane, 1) is { } t && t.origionalmode is 1 or 2;

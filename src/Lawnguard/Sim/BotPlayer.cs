@@ -350,7 +350,7 @@ public sealed class BotPlayer : ISimPlayer
             if (lawn.Weight(lane) < 2 || lawn.Walls(lane) > 0) continue;
             int column = WallColumn(lawn, lane);
             if (lawn.NearestZombie(lane) < lawn.X(lane, column) + 0.6f) continue;
-            foreach (var card in Usable(cards, sun, BotRole.Wall).OrderBy(c => c.Cost))
+            foreach (var card in ByCost(Usable(cards, sun, BotRole.Wall)))
                 if (TryPlant(card, lawn, lane, column)) return true;
         }
 
@@ -447,9 +447,9 @@ public sealed class BotPlayer : ISimPlayer
         foreach (var (lane, column, wall) in lawn.WallsAt())
         {
             if (wall.HP > wall.maxHP * 0.25f) continue;
-            var card = Usable(cards, sun, BotRole.Wall).FirstOrDefault(k => k.Plant.GetType() == wall.GetType());
+            var card = OfKind(Usable(cards, sun, BotRole.Wall), wall.GetType());
             if (card == null || lawn.NearestZombie(lane) < lawn.X(lane, column) + 1.2f) continue;
-            var shovel = _world!.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == 9)?.GetComponent<UiButton>();
+            var shovel = SlotButton(9);
             if (shovel == null || !shovel.SceneObject.ActiveInHierarchy) return;
             var tile = lawn.TileScreen(lane, column);
             _hand.Click(BotInput.CentreOf(shovel)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(3);
@@ -457,6 +457,34 @@ public sealed class BotPlayer : ISimPlayer
             TryPlant(card, lawn, lane, column, afterDig: true);
             return;
         }
+    }
+
+    /// <summary>The first card of the list whose plant is of this type, or null.</summary>
+    private static Card? OfKind(List<Card> cards, Type kind)
+    {
+        foreach (var card in cards) if (card.Plant.GetType() == kind) return card;
+        return null;
+    }
+
+    /// <summary>The list sorted in place by sun cost, cheapest first (equal costs keep their order).</summary>
+    private static List<Card> ByCost(List<Card> cards)
+    {
+        for (int i = 1; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            int j = i;
+            for (; j > 0 && cards[j - 1].Cost > card.Cost; j--) cards[j] = cards[j - 1];
+            cards[j] = card;
+        }
+        return cards;
+    }
+
+    /// <summary>The button of a rack slot (9 is the shovel's), or null.</summary>
+    private UiButton? SlotButton(int slot)
+    {
+        foreach (var k in _world!.Scene.FindComponents<kacao>())
+            if (k.kacaonumber == slot) return k.GetComponent<UiButton>();
+        return null;
     }
 
     /// <summary>The ready, affordable cards of these roles: by role in the order given, then strongest first (ties in slot order).</summary>
@@ -490,32 +518,41 @@ public sealed class BotPlayer : ISimPlayer
             // Water and pot tiles first take a lily pad or a pot.
             int kind = lawn.CarrierNeeded(lane, column, card.Plant);
             if (kind == 0 || _cards == null) return false;
-            var carrier = _cards.FirstOrDefault(c => c.Role == BotRole.Carrier && c.Plant.mode == kind && c.Ready && c.Cost <= _level!.Sun);
+            Card? carrier = null;
+            foreach (var c in _cards)
+                if (c.Role == BotRole.Carrier && c.Plant.mode == kind && c.Ready && c.Cost <= _level!.Sun) { carrier = c; break; }
             if (carrier == null || carrier == card || !TryPlant(carrier, lawn, lane, column)) return false;
             _onCarrier = (card.Slot, lane, column, w.Clock.Time + 6f);
             return true;
         }
-        var button = card.Belt != null ? card.Belt.GetComponent<UiButton>()
-            : w.Scene.FindComponents<kacao>().FirstOrDefault(k => k.kacaonumber == card.Slot)?.GetComponent<UiButton>();
+        var button = card.Belt != null ? card.Belt.GetComponent<UiButton>() : SlotButton(card.Slot);
         if (button == null || !button.SceneObject.ActiveInHierarchy) return false;
         var tile = lawn.TileScreen(lane, column);
         _avoid[(lane, column)] = w.Clock.Time + 1f;
         string name = card.Plant.SceneObject.TemplateName ?? card.Plant.SceneObject.Name;
-        _hand.Click(BotInput.CentreOf(button)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1).Then(() =>
-        {
-            bool planted = card.Role == BotRole.Carrier
-                ? lawn.CarrierOn(lane, column)
-                : _level!.PlantsOn(lane, column).Any(p => p.GetType() == card.Plant.GetType());
-            if (!planted)
-            {
-                _avoid[(lane, column)] = w.Clock.Time + 5f;
-                _report.Count("refused planting");
-            }
-            if (_level!.Controller is { haschoosenoneplant: true }) _hand.Click(_input!.MouseScreenPosition, MouseButton.Right);
-        });
+        _hand.Click(BotInput.CentreOf(button)).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1).Then(CheckPlanted(card, lawn, lane, column));
         _report.Count("plant " + name);
         if (_report.Notes.Count < 200)
             _report.Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{w.Clock.Time - _battleStart:0.0} s: {name} at lane {lane}, column {column}"));
         return true;
     }
+
+    /// <summary>
+    /// What the hand does once the tile was pressed: checks the plant stands there (a refused tile is
+    /// avoided for a while) and drops a card still held. Made only when a planting is tried, so the
+    /// checks that come to nothing allocate nothing.
+    /// </summary>
+    private Action CheckPlanted(Card card, BotLawn lawn, int lane, int column) => () =>
+    {
+        var w = _world!;
+        bool planted = card.Role == BotRole.Carrier
+            ? lawn.CarrierOn(lane, column)
+            : _level!.PlantsOn(lane, column).Any(p => p.GetType() == card.Plant.GetType());
+        if (!planted)
+        {
+            _avoid[(lane, column)] = w.Clock.Time + 5f;
+            _report.Count("refused planting");
+        }
+        if (_level!.Controller is { haschoosenoneplant: true }) _hand.Click(_input!.MouseScreenPosition, MouseButton.Right);
+    };
 }
