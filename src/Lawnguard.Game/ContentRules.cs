@@ -58,12 +58,24 @@ public sealed class ContentRules : IContentRules
             .Range<ZombiesCome>(1, MaxWaves, nameof(ZombiesCome.maxwave))
             .Range<ZombiesCome>(0, MaxWaves, nameof(ZombiesCome.yidabowave1), nameof(ZombiesCome.yidabowave2), nameof(ZombiesCome.zuihouyibowave))
             .Range<ZombiesCome>(0, 1, nameof(ZombiesCome.jinhuaposs))
-            .Check<ZombiesCome>(CheckWaves);
+            .Check<ZombiesCome>(CheckWaves)
+            // The scripted wave table.
+            .Range<NewZombieCome>(0, 1000, nameof(NewZombieCome.times))
+            .Range<NewZombieCome>(0, 100_000, nameof(NewZombieCome.wavePoint))
+            .Range<NewZombieCome>(1, 100_000, nameof(NewZombieCome.zombiePoint))
+            .Range<NewZombieCome>(0, 10_000, nameof(NewZombieCome.zombieWeight), nameof(NewZombieCome.superweight1), nameof(NewZombieCome.superweight2), nameof(NewZombieCome.superweight3))
+            .Range<NewZombieCome>(0, MaxWaves, nameof(NewZombieCome.maxWave), nameof(NewZombieCome.DeterminedWave), nameof(NewZombieCome.hassuperwave),
+                nameof(NewZombieCome.firstWave), nameof(NewZombieCome.secondWave), nameof(NewZombieCome.thirdWave), nameof(NewZombieCome.lastWave))
+            .Range<NewZombieCome>(0, MaxWaves, nameof(NewZombieCome.CerternWave), nameof(NewZombieCome.SpecialZombieWave))
+            .Check<NewZombieCome>(ScriptedWaveCheck.Check)
+            .Range<ComeDeterminZombie>(0, MaxWaves, nameof(ComeDeterminZombie.comewaves));
     }
 
     /// <summary>The wave table fits its lists, its banners fall on its waves and it sends zombies that exist.</summary>
     private static void CheckWaves(ZombiesCome z, ContentCheck check)
     {
+        // A disabled spawner (a scripted level keeps the classic one switched off) sends nothing.
+        if (!z.Enabled) return;
         // Content may write ~ for a list: a missing list is an empty one here.
         var times = z.times ?? [];
         var numbers = z.numbers ?? [];

@@ -940,6 +940,20 @@ def level_belt():
     return d
 
 
+def level_dusk():
+    d = level_day_base("lvdusk")
+    # an evening sky over the day lawn: the sun sinking, orange low down, a pink cloud, and a flag
+    d.path("M36 0 H200 V18 H36 Z", d.lin([(0, "#f6b26b"), (1, "#f8d49a")], 0, 0, 0, 1))
+    lv.sun_disc(d, 168, 20, 9, glow=False)
+    d.path("M36 18 H200 V22 H36 Z", "#79bf44")
+    d.path(cloud_d(110, 10, 22, 6, 4, 2), "#f7c6c0", "#d99a8e", 1.2)
+    sunflower_simple(d, 80, 52, 9)
+    # the flag of a huge wave
+    d.line("M150 98 V58", "#6b4a2a", 2.5)
+    d.path("M150 58 L172 64 L150 72 Z", d.shade("#d8402e"), "#7a2016", 1.5)
+    return d
+
+
 def padlock():
     d = Doc(40, 46, name="padlock")
     d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
@@ -1014,6 +1028,7 @@ def build(root):
         "ui/level_night": level_night(),
         "ui/level_stars": level_stars(),
         "ui/level_belt": level_belt(),
+        "ui/level_dusk": level_dusk(),
         "ui/padlock": padlock(),
         "ui/tick_on": tick_box(True),
         "ui/tick_off": tick_box(False),

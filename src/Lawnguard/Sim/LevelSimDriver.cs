@@ -21,6 +21,7 @@ public sealed class LevelSimDriver
     private SimCounter? _counter;
     private LiveSet<Lose>? _lose;
     private LiveSet<ZombiesCome>? _spawners;
+    private LiveSet<NewZombieCome>? _scripted;
 
     public LevelSimDriver(World world) { World = world; }
 
@@ -35,6 +36,7 @@ public sealed class LevelSimDriver
         _counter = new SimCounter(World);
         _lose = World.Live<Lose>();
         _spawners = World.Live<ZombiesCome>();
+        _scripted = World.Live<NewZombieCome>();
         World.Scenes.SceneLoaded += _ => _level = new LevelDriver(World);
         _level = new LevelDriver(World);
     }
@@ -109,6 +111,7 @@ public sealed class LevelSimDriver
             // The house and the spawner are read from the world's live sets, not found in the scene each frame.
             foreach (var l in _lose!) if (l.islosed) return SimOutcome.Lost;
             foreach (var z in _spawners!) if (z.win != null && z.win.ActiveSelf) return SimOutcome.Won;
+            foreach (var z in _scripted!) if (z.Win != null && z.Win.ActiveSelf) return SimOutcome.Won;
             return SimOutcome.Running;
         }
     }

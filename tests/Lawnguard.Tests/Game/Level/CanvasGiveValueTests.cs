@@ -46,4 +46,23 @@ public sealed class CanvasGiveValueTests
         Assert.Equal(("picker", "plant grid", "card strip", "chanzi button"), (cam.xinghuiUI?.Name, cam.chooseplants?.Name, cam.kacaoUI?.Name, cam.chanzi?.Name));
         Assert.Equal("lose", h.World.Scene.Find("xindefangzi")!.GetComponent<Lose>()!.lose?.Name);
     }
+
+    [Fact]
+    public void The_scripted_spawner_gets_the_banners_the_win_and_the_scripted_bar_and_keeps_its_own_where_the_canvas_has_none()
+    {
+        using var h = LevelHarness.Empty();
+        var w = h.World;
+        w.BeginSceneBuild();
+        var waves = w.CreateObject("ZombiesCome").AddComponent<NewZombieCome>();
+        var ownWin = w.CreateObject("scene win");
+        waves.Win = ownWin;
+        var canvas = w.CreateObject("Canvas").AddComponent<CanvasGiveValue>();
+        SceneObject Piece(string name) => w.CreateObject(name, canvas.Transform);
+        (canvas.ahu, canvas.las, canvas.npc) = (Piece("huge"), Piece("final"), Piece("bar"));
+        w.EndSceneBuild();
+
+        Assert.Equal(("huge", "final", "bar"), (waves.yidabo?.Name, waves.zuihouyibo?.Name, waves.NewProgressobj?.Name));
+        Assert.Same(ownWin, waves.Win);
+        Assert.Same(waves, canvas.thisscenezombiecome);
+    }
 }
