@@ -42,6 +42,22 @@ public sealed class BeltLevelTests
     private static SceneObject? Find(LevelHarness h, string name) => h.World.Scene.Find(name);
 
     [Fact]
+    public void A_belt_held_back_stays_off_the_screen_until_it_is_let_come()
+    {
+        using var h = LevelHarness.Load("belt");
+        var anchor = Find(h, "传送带锚点")!.GetComponent<ChuansongdaiMaodian>()!;
+        anchor.needCome = false;
+        h.SkipOpening();
+        var beltUi = h.Driver.Belt!.GetComponent<UiImage>()!;
+        float waiting = beltUi.anchoredPosition.X;
+        h.Seconds(5);
+        Assert.Equal(waiting, beltUi.anchoredPosition.X);
+        anchor.SetChuansongdai();
+        Assert.True(h.Until(() => Find(h, "传送带锚点") == null, 5), "the belt did not come once let");
+        Assert.Equal(0, beltUi.anchoredPosition.X);
+    }
+
+    [Fact]
     public void Three_belt_cards_planted_leave_the_sun_unchanged_and_the_belt_shorter()
     {
         var (h, belt) = Battle();
