@@ -954,6 +954,30 @@ def level_dusk():
     return d
 
 
+def level_lightning():
+    d = level_day_base("lvlightning")
+    # a dusky sky with a zig-zag bolt over the lawn
+    d.path("M0 0 H220 V18 H0 Z", d.lin([(0, "#4a4f6a"), (1, "#8a8fa8")], 0, 0, 0, 1))
+    d.path(cloud_d(120, 8, 34, 9, 5, 3), "#c9cbd6", "#7a7e92", 1.5)
+    bolt = "M132 10 L112 52 H126 L106 100 L146 44 H130 L148 10 Z"
+    d.shadow(bolt, 2, 2, 0.3)
+    d.path(bolt, d.lin([(0, "#fff6a8"), (1, "#ffc21a")], 0, 0, 0.3, 1), "#a86e00", 2.2)
+    d.dab(128, 22, 4, 2, -60, 0.6)
+    return d
+
+
+def level_buildup():
+    d = level_day_base("lvbuildup")
+    # a row of nuts as a wall, and a small flag: build first, then start the battle
+    for i, y in enumerate((36, 62, 88)):
+        nut = ellipse_d(150, y, 10, 12)
+        d.path(nut, d.shade("#c98a3e"), "#6a3c12", 2)
+        d.line(f"M{146} {y - 3} h2 M{153} {y - 3} h2 M147 {y + 5} q3 2 6 0", "#4a2a0a", 1.5)
+    d.line("M96 96 V30", "#6a4a22", 3)
+    d.path("M97 30 L124 38 L97 46 Z", d.shade("#e24a32"), "#8a2212", 1.8)
+    return d
+
+
 def padlock():
     d = Doc(40, 46, name="padlock")
     d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
@@ -1029,6 +1053,8 @@ def build(root):
         "ui/level_stars": level_stars(),
         "ui/level_belt": level_belt(),
         "ui/level_dusk": level_dusk(),
+        "ui/level_lightning": level_lightning(),
+        "ui/level_buildup": level_buildup(),
         "ui/padlock": padlock(),
         "ui/tick_on": tick_box(True),
         "ui/tick_off": tick_box(False),

@@ -148,6 +148,7 @@ public sealed class BotPlayer : ISimPlayer
         var lawn = (_lawn ??= new BotLawn(_level!)).Read();
         if (lawn.Lanes == 0) return;
         if (CollectSun()) return;
+        if (StartBattleAfterBuildUp()) return;
         var cards = _cards = ReadCards(c);
         int sun = _level!.Sun;
         float t = _world!.Clock.Time - _battleStart;
@@ -159,6 +160,27 @@ public sealed class BotPlayer : ISimPlayer
         int spendable = t > ReserveAfter ? Math.Max(0, sun - Reserve(cards)) : sun;
         if (Defend(lawn, cards, spendable, t)) return;
         RefreshWalls(lawn, cards, spendable, c);
+    }
+
+    /// <summary>Plants the bot wants on the lawn before it ends a free build-up.</summary>
+    private const int BuildUpPlants = 15;
+    /// <summary>Build-up time after which the bot starts the battle with whatever it has planted.</summary>
+    private const float BuildUpLongest = 150f;
+
+    /// <summary>
+    /// In a build-up level, presses the start-battle button once the lawn stands (a column of sun
+    /// producers and shooters in every lane), or after a while with what there is.
+    /// </summary>
+    private bool StartBattleAfterBuildUp()
+    {
+        var button = _world!.Live<Jianbukecuibutton>().FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
+        if (button == null || button.GetComponent<UiButton>() is not { } ui) return false;
+        float t = _world.Clock.Time - _battleStart;
+        if (_level!.LawnPlants().Count < BuildUpPlants && t < BuildUpLongest) return false;
+        _hand.Click(BotInput.CentreOf(ui)).Wait(5);
+        _report.Count("start battle");
+        _report.Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{t:0.0} s: the build-up ends with {_level.LawnPlants().Count} plants"));
+        return true;
     }
 
     private List<Card> ReadCards(全局代码 c)
