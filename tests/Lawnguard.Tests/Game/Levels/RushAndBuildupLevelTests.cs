@@ -93,6 +93,9 @@ public sealed class RushAndBuildupLevelTests
         Assert.True(h.World.Scene.AllObjects.All(o => !o.IsAlive || o.Name != "start battle"), "the button removes itself when used");
         var running = h.World.Scene.FindComponents<ZombiesCome>().Where(z => z.SceneObject.ActiveInHierarchy).ToList();
         Assert.Single(running);
+        // every one of the nine cards has its own recharge back, none lost to another's entry
+        foreach (var (card, slot) in s_rack.Select((c, i) => (c, i)))
+            Assert.Equal(h.World.Content!.GetTemplate(card)!.GetComponent<AllPlants>()!.CDtime, h.RackPlant(slot)!.CDtime);
         Assert.InRange(RechargeAfterPlanting(h, "wandousheshou", 5, 2), 7.4f, 7.7f);
         Assert.True(h.Until(() => h.World.Scene.FindComponents<AllZombies>().Count > 0, running[0].times[0] + 5));
         Assert.Empty(h.Errors);
