@@ -69,7 +69,9 @@ public class MenuTests
         h.Key(Key.Space);
         Assert.Equal(1f, h.World.Clock.TimeScale);
         Assert.Empty(h.Errors);
-        var buttons = LevelHarness.Load("LevelChoose").World.Scene.FindComponents<LevelButton>();
+        // The buttons of later pages are inactive until their page is turned to.
+        var buttons = LevelHarness.Load("LevelChoose").World.Scene.AllObjects
+            .Where(o => o.IsAlive).Select(o => o.GetComponent<LevelButton>()).OfType<LevelButton>().ToList();
         Assert.Contains(buttons, b => b.levelname == level && b.GetComponent<UiButton>()!.onClick.Any(c => c.method == nameof(LevelButton.Choose)));
     }
 
