@@ -202,10 +202,16 @@ public sealed class SimRunner
                 return null;
             case SimActionKind.Click:
             case SimActionKind.Hover:
+            case SimActionKind.Press:
                 var cam = World.MainCamera;
                 if (cam == null) return $"action '{a.Name}' needs a main camera in the scene";
                 Input.MouseScreenPosition = cam.WorldToScreen(a.Point);
                 if (a.Kind == SimActionKind.Click) Input.Click();
+                // A press holds the left button down until a release (the hand-fired plants are held).
+                if (a.Kind == SimActionKind.Press) Input.SetButton(MouseButton.Left, true);
+                return null;
+            case SimActionKind.Release:
+                Input.SetButton(MouseButton.Left, false);
                 return null;
             case SimActionKind.TimeScale:
                 World.Clock.TimeScale = a.Value;

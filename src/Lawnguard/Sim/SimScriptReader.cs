@@ -13,7 +13,7 @@ namespace Lawnguard.Sim;
 internal sealed class SimScriptReader(string file, SimScript script)
 {
     private static readonly string[] s_topKeys = ["level", "seed", "seconds", "skipOpening", "cards", "sun", "snapshots", "actions"];
-    private static readonly string[] s_actionKeys = ["pick", "start", "plant", "dig", "key", "click", "hover", "spawn", "timeScale"];
+    private static readonly string[] s_actionKeys = ["pick", "start", "plant", "dig", "key", "click", "hover", "press", "release", "spawn", "timeScale"];
     private static readonly string[] s_argKeys = ["at", "lane", "column", "x"];
 
     /// <summary>Lanes and columns of the largest lawn, and a world x well beyond it.</summary>
@@ -192,6 +192,8 @@ internal sealed class SimScriptReader(string file, SimScript script)
                 return new SimAction(t, SimActionKind.Key, line) { Key = k };
             case "click": return Point(value, "click") is { } c ? new SimAction(t, SimActionKind.Click, line) { Point = c } : null;
             case "hover": return Point(value, "hover") is { } h ? new SimAction(t, SimActionKind.Hover, line) { Point = h } : null;
+            case "press": return Point(value, "press") is { } pr ? new SimAction(t, SimActionKind.Press, line) { Point = pr } : null;
+            case "release": return Bool(value, "release") == true ? new SimAction(t, SimActionKind.Release, line) : null;
             case "spawn":
                 return Scalar(value, "a template name") is { } st ? Needs(new SimAction(t, SimActionKind.Spawn, line) { Template = st, Lane = lane, X = x }, true, false) : null;
             default:
