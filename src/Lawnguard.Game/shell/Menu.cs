@@ -39,10 +39,15 @@ public sealed class Menu : Behaviour
         ShowLevel(MusicSlider, MusicMixer, AudioMixer.MusicGroup);
     }
 
-    /// <summary>Shows the menu and stops the game.</summary>
+    /// <summary>
+    /// Shows the menu and stops the game. The menu takes the pause panel's place when the game was
+    /// paused (F or the menu button during a pause), so the two panels never show one over the other;
+    /// leaving the menu resumes the game as leaving the pause does.
+    /// </summary>
     public void EnableMenu()
     {
         if (LevelEnd.IsShown(World)) return;
+        Show(eryepause, false);
         Show(MenuPanal, true);
         Time.TimeScale = 0f;
     }
