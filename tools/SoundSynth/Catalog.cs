@@ -66,6 +66,8 @@ public static class Catalog
         Effect("Firepeahit", Shots.Firepeahit),
         Effect("Freezepea", Shots.Freezepea, Soft),
         Effect("Hanbingguza", Shots.Hanbingguza),
+        Effect("PingguoPaijipaofire", Shots.PingguoPaijipaofire, Loud),
+        Effect("Renzheqiezishua", Shots.Renzheqiezishua, Soft),
         Effect("Collectcoin", Interface.Collectcoin),
         Effect("CollectDiamend", Interface.CollectDiamend),
         Effect("FallDiamend", Interface.FallDiamend),

@@ -1,10 +1,11 @@
 """Lobbers: melon lobber, freezing melon lobber and corn lobber (a leafy body with a throwing arm
-and a basket), and their thrown shots and splashes (single-file sprites)."""
+and a basket), the three-lane apple mortar and the blade thrower, and their thrown shots and
+splashes, the cocktail and its fire (single-file sprites)."""
 from __future__ import annotations
 
 import os
 
-from svglib import G2, G_RIM, ICE, ICE_RIM, Part, Plant, circle, dark, ell, f2, light, path
+from svglib import FIRE, FIRE_CORE, FIRE_RIM, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
 
 from plants_gen_shooters import leaves
 
@@ -76,7 +77,113 @@ def yumitoushou():
                   leaf="#8aa83a", leaf_rim="#3a5a10")
 
 
+def mortar_body():
+    """A squat apple tree stump holding a wide barrel that points up and forward; pivot at its foot."""
+    p = Part("body", 100, 70, (50, 66))
+    wood = "#8a5a2c"
+    p.shape(path("M14 66 Q10 30 30 20 L70 20 Q90 30 86 66 Z"), p.lg(light(wood, 0.35), wood), dark(wood, 0.5))
+    for d in ("M30 60 Q28 40 36 26", "M62 60 Q66 42 60 26"):
+        p.line(d, dark(wood, 0.35), 2, opacity=0.7)
+    p.eye(40, 42, 8, 9.5, dark(wood, 0.6), look=(0.6, -0.1))
+    p.eye(60, 42, 8, 9.5, dark(wood, 0.6), look=(0.6, -0.1))
+    return p
+
+
+def mortar_barrel():
+    """The barrel: a red apple-shaped mortar tube tilted up to the right, leaves on top; pivot at its base."""
+    p = Part("barrel", 90, 80, (30, 66))
+    red, rim = "#d8342a", "#6a1410"
+    p.union([ell(34, 52, 28, 22), rect(40, 14, 30, 40, 8, ' transform="rotate(35 55 34)"')], p.lg(light(red, 0.4), red), rim)
+    p.shape(ell(66, 14, 12, 7, 35), dark(red, 0.55), rim, sw=2.5)
+    p.shape(path("M30 30 Q22 12 36 6 Q40 18 34 30 Z"), p.lg("#8ad860", "#3c9a2a"), G_RIM, sw=2.5)
+    p.dab(22, 44, 7, 4, -30)
+    return p
+
+
+def mortar():
+    pl = Plant("PingguoPaijipao")
+    pl.notes = ["Three-lane apple mortar: a stump with a red apple barrel aimed up and forward; the barrel",
+                "pivots at its base (~[0.0, 0.55]) and kicks back on each volley; fire point at the muzzle, ~[0.35, 1.15]."]
+    pl.part(leaves(fill="#5a8a2a", span=1.2), [0.0, 0.06], order=-1)
+    pl.part(mortar_body(), [0.0, 0.06], order=0)
+    pl.part(mortar_barrel(), [0.0, 0.55], order=1)
+    return pl
+
+
+def blade_body():
+    """A slim dark-leaved plant with a mask band over its eyes; pivot at its foot."""
+    p = Part("body", 70, 96, (35, 92))
+    col, rim = "#3a6a4a", "#142a1c"
+    p.shape(path("M35 92 Q8 70 14 40 Q20 10 35 4 Q50 10 56 40 Q62 70 35 92 Z"), p.lg(light(col, 0.4), col), rim)
+    p.shape(rect(10, 32, 50, 16, 6), "#2a2a3a", "#101018", sw=2.5)
+    p.line("M60 38 Q68 34 70 26", "#2a2a3a", 4)
+    p.eye(28, 40, 6, 5, rim, look=(0.7, 0))
+    p.eye(44, 40, 6, 5, rim, look=(0.7, 0))
+    p.dab(24, 20, 5, 8, -10, 0.35)
+    return p
+
+
+def blade_hand():
+    """A leaf hand holding a blade ready to throw; pivot at the wrist (left)."""
+    p = Part("hand", 60, 40, (8, 20))
+    p.tube("M8 20 Q24 16 34 18", "#3a6a4a", "#142a1c", 7)
+    p.shape(poly(star_points(44, 18, 14, 5, 4)), p.lg("#e8eef4", METAL), METAL_RIM, sw=2)
+    p.shape(circle(44, 18, 3), METAL_RIM)
+    return p
+
+
+def blade_thrower():
+    pl = Plant("Renzheqiezi")
+    pl.notes = ["Blade thrower: a slim masked plant with a leaf hand that throws a spinning blade; the hand",
+                "pivots at the shoulder (~[0.2, 0.7]); fire point at the blade, ~[0.55, 0.7]."]
+    pl.part(leaves(fill="#2f6a3a", rim="#142a1c", span=0.9), [0.0, 0.06], order=-1)
+    pl.part(blade_body(), [0.0, 0.06], order=0)
+    pl.part(blade_hand(), [0.2, 0.7], order=1)
+    return pl
+
+
 # ---------------------------------------------------------------- shots
+
+
+def apple(name="apple", r=18, fill="#d8342a", rim="#6a1410"):
+    s = 2 * r + 12
+    p = Part(name, s, s)
+    c = s / 2
+    p.shape(path(f"M{f2(c)} {f2(c - r * 0.7)} Q{f2(c + r * 1.1)} {f2(c - r * 1.2)} {f2(c + r)} {f2(c + r * 0.2)} "
+                 f"Q{f2(c + r * 0.8)} {f2(c + r)} {f2(c)} {f2(c + r * 0.9)} Q{f2(c - r * 0.8)} {f2(c + r)} {f2(c - r)} {f2(c + r * 0.2)} "
+                 f"Q{f2(c - r * 1.1)} {f2(c - r * 1.2)} {f2(c)} {f2(c - r * 0.7)} Z"), p.lg(light(fill, 0.4), fill), rim)
+    p.line(f"M{f2(c)} {f2(c - r * 0.6)} L{f2(c + 2)} {f2(c - r * 1.1)}", "#5a3a1a", 2.5)
+    p.shape(ell(c + 6, c - r * 1.05, 5, 2.5, -20), "#6ac040", G_RIM, sw=1.5)
+    p.dab(c - r * 0.45, c - r * 0.2, r * 0.25, r * 0.15, -30, 0.6)
+    return p
+
+
+def blade(name="blade", tint=METAL, rim=METAL_RIM, wind=None):
+    p = Part(name, 56, 56)
+    if wind:
+        for k, r in enumerate((26, 20)):
+            p.line(f"M{28 - r} 28 A{r} {r} 0 0 1 28 {28 - r}", wind, 3, opacity=0.7 - 0.2 * k)
+            p.line(f"M{28 + r} 28 A{r} {r} 0 0 1 28 {28 + r}", wind, 3, opacity=0.7 - 0.2 * k)
+    p.shape(poly(star_points(28, 28, 20, 7, 4, rot=-45)), p.lg("#ffffff", tint), rim, sw=2)
+    p.shape(circle(28, 28, 4), rim)
+    return p
+
+
+def cocktail():
+    p = Part("cocktail", 36, 44)
+    p.shape(path("M10 14 L26 14 L28 38 Q18 42 8 38 Z"), p.lg("#cfe8f0", "#8ab0c0"), "#3a5a6a", sw=2)
+    p.shape(path("M11 22 L25 22 L27 37 Q18 40 9 37 Z"), p.lg(FIRE_CORE, FIRE), FIRE_RIM, sw=1.5)
+    p.shape(rect(14, 6, 8, 9, 2), "#e8e0d0", "#7a6a50", sw=2)
+    p.shape(path("M18 6 Q12 0 16 -2 Q20 2 22 0 Q24 4 18 6 Z"), FIRE, FIRE_RIM, sw=1.5)
+    return p
+
+
+def cocktail_fire():
+    p = Part("cocktail_fire", 90, 70, (45, 64))
+    p.shape(path("M8 64 Q4 40 20 30 Q22 44 30 40 Q26 16 44 4 Q46 26 58 28 Q60 14 70 22 Q88 38 82 64 Z"),
+            p.lg(FIRE_CORE, FIRE), FIRE_RIM)
+    p.shape(path("M24 64 Q22 48 34 44 Q38 54 44 50 Q46 36 56 40 Q66 50 64 64 Z"), "#fff6b0", opacity=0.85)
+    return p
 
 
 def melon(name="melon", fill=MELON, rim=MELON_RIM, stripe=MELON_STRIPE, frost=False):
@@ -120,7 +227,7 @@ def butter(name="corn_butter"):
 
 
 def all_plants():
-    return [xiguatoushou(), binggua(), yumitoushou()]
+    return [xiguatoushou(), binggua(), yumitoushou(), mortar(), blade_thrower()]
 
 
 def singles():
@@ -128,8 +235,11 @@ def singles():
         "projectiles": [
             melon(), melon("melon_ice", ICE_MELON, ICE_MELON_RIM, ICE_MELON_STRIPE, frost=True),
             melon_splat(), melon_splat("melon_ice_splat", "#c8f0ff", ICE_MELON, ICE_MELON_RIM, seeds=False),
-            kernel(), butter(),
+            kernel(), butter(), apple(), apple("apple_big", 24, "#f0b020", "#8a5a00"), apple("apple_small", 11),
+            blade(), blade("blade_wind", "#c8f0d0", "#2a7a4a", wind="#8ae0a8"),
+            blade("blade_superwind", "#d0e0ff", "#2a4a9a", wind="#8ab8ff"), cocktail(),
         ],
+        "effects": [cocktail_fire()],
     }
 
 

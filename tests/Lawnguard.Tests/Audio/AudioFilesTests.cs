@@ -21,12 +21,15 @@ public class AudioFilesTests
         "hittietong2", "zhuangji", "chuansong",
     ];
 
+    /// <summary>Clips that plants play from audio sources of their own.</summary>
+    private static readonly string[] s_plantSourceNames = ["PingguoPaijipaofire", "Renzheqiezishua"];
+
     private static readonly string[] s_musicNames = ["Lookupatthesky", "Grasswalk"];
 
     public static TheoryData<string, bool> AllClips()
     {
         var data = new TheoryData<string, bool>();
-        foreach (string name in s_effectNames)
+        foreach (string name in s_effectNames.Concat(s_plantSourceNames))
         {
             data.Add(name, false);
         }
@@ -76,7 +79,7 @@ public class AudioFilesTests
     [Fact]
     public void Audio_folder_holds_exactly_the_named_clips()
     {
-        var expected = s_effectNames.Concat(s_musicNames).Select(n => n + ".wav").Order(StringComparer.Ordinal);
+        var expected = s_effectNames.Concat(s_plantSourceNames).Concat(s_musicNames).Select(n => n + ".wav").Order(StringComparer.Ordinal);
         var actual = Directory.GetFiles(AudioDir(), "*.wav").Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(expected, actual);
     }

@@ -109,4 +109,25 @@ public static class Shots
         s.Mix(Osc.Crackle(0.42, 700, seed + 200).Biquad(FilterType.Bandpass, 1500, 1).Shape(Env.Perc(0.01, 0.08)), 0.02, 1.2);
         return s;
     }
+
+    /// <summary>The apple mortar's volley: a deep hollow "thoomp" with a puff of air out of the barrel.</summary>
+    public static Sound PingguoPaijipaofire()
+    {
+        var s = new Sound(0.6);
+        s.Mix(Kit.Thump(0.35, 160, 55, 0.08, 0.12), 0, 1.0);
+        s.Mix(Kit.Puff(0.4, 91, 1800, 500, 1.1), 0.01, 0.6);
+        s.Mix(Kit.Click(92, 2500, 0.004), 0, 0.4);
+        return s;
+    }
+
+    /// <summary>A blade thrown: a quick metallic ring over an airy whirr.</summary>
+    public static Sound Renzheqiezishua()
+    {
+        var s = new Sound(0.45);
+        s.Mix(Osc.Modal(0.3, (2640, 1.0, 0.06), (3960, 0.5, 0.04), (5800, 0.3, 0.025)), 0, 0.5);
+        var whirr = Kit.Puff(0.4, 93, 3200, 1600, 1.4);
+        whirr.Shape(t => 0.6 + 0.4 * Math.Sin(2 * Math.PI * 24 * t));
+        s.Mix(whirr, 0.02, 0.8);
+        return s;
+    }
 }

@@ -39,16 +39,17 @@ public class LobberTests
         var lobber = lawn.Plant<xiguatoushou>(lane: 3, column: 1);
         float x = TestLawn.ColumnX(6);
         var target = lawn.Standing(3, x);
-        var behind = lawn.Standing(3, x + 0.8f);
+        var behind = lawn.Standing(3, x + 1.2f);
         var above = lawn.Standing(2, x + 0.3f);
-        var below = lawn.Standing(4, x - 0.2f);
+        var below = lawn.Standing(4, x + 1.0f);
         var far = lawn.Standing(3, x + 3f);
         var twoLanesUp = lawn.Standing(1, x);
 
         Assert.True(lawn.Until(() => target.HPzom < target.maxHP, 8));
         lawn.Frames(5);
         Assert.Equal(1, lawn.Requests("WaterMelonHit1Audio"));
-        foreach (var neighbour in new[] { behind, above, below }) Assert.Equal(Splash, neighbour.maxHP - neighbour.HPzom);
+        foreach (var (name, neighbour) in new[] { ("behind", behind), ("above", above), ("below", below) })
+            Assert.True(Splash == neighbour.maxHP - neighbour.HPzom, $"{name}: {neighbour.maxHP - neighbour.HPzom}");
         Assert.Equal(far.maxHP, far.HPzom);
         Assert.Equal(twoLanesUp.maxHP, twoLanesUp.HPzom);
         Assert.True(lobber.SceneObject.IsAlive);
