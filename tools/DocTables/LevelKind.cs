@@ -2,7 +2,10 @@ using Lawnguard.Game;
 
 namespace Lawnguard.DocTables;
 
-/// <summary>Rows for the levels of the build list: the wave table and the sky sun of each.</summary>
+/// <summary>
+/// Rows for the levels of the build list on the classic spawner: the wave table and the sky sun of
+/// each. A scripted level (its classic spawner switched off) has a table of another kind and no row.
+/// </summary>
 internal sealed class LevelKind(TuningTables tables) : ITableKind
 {
     public string KeyColumn => "Level";
@@ -23,5 +26,5 @@ internal sealed class LevelKind(TuningTables tables) : ITableKind
     }
 
     private ZombiesCome? Waves(string scene) =>
-        tables.Content.HasScene(scene) ? tables.SceneObjects(scene).Select(o => o.GetComponent<ZombiesCome>()).FirstOrDefault(z => z != null) : null;
+        tables.Content.HasScene(scene) ? tables.SceneObjects(scene).Select(o => o.GetComponent<ZombiesCome>()).FirstOrDefault(z => z != null && z.Enabled) : null;
 }

@@ -1,12 +1,12 @@
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The rushes of a lightning-war level, beside its wave spawner on the same object. Each time the
+/// The rushes of a lightning-war level, beside its scripted wave spawner. Each time the
 /// spawner releases a wave, the lists say what rushes in with it: a <see cref="Red"/> rush (three in
 /// one random lane, one second apart), a <see cref="Black"/> rush (the same with the other kind),
 /// groups of <see cref="RedEye"/> scattered over random lanes, and things thrown in from
 /// <see cref="Huobas"/>. A value w in a list means "when wave w − 1 has just come", since the
-/// spawner's count of released waves is what is compared.
+/// spawner's <c>presentWave</c> (the waves released so far) is what is compared.
 /// </summary>
 public sealed class LightningWarCome : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class LightningWarCome : Behaviour
     /// <summary>The lane value that means "no rush running".</summary>
     public const int NoLane = 10;
 
-    public ZombiesCome? thiscome;
+    public NewZombieCome? thiscome;
     public Transform?[] lines = [];
     public SceneObject? Red, Black, RedEye;
     public SceneObject?[] Huobas = [];
@@ -36,7 +36,7 @@ public sealed class LightningWarCome : Behaviour
     public override void Start()
     {
         base.Start();
-        thiscome ??= GetComponent<ZombiesCome>();
+        thiscome ??= GetComponent<NewZombieCome>();
     }
 
     public override void Update()

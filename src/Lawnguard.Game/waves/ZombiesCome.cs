@@ -71,9 +71,6 @@ public sealed class ZombiesCome : Behaviour
     /// <summary>Zombies of released waves still waiting for their release delay.</summary>
     public int PendingZombies => _pending;
 
-    /// <summary>Waves released so far (what the rushes of a lightning-war level follow).</summary>
-    public int presentWave => (int)nonwave;
-
     public override void Start()
     {
         base.Start();

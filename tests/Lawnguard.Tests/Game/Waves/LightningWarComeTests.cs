@@ -10,14 +10,14 @@ public class LightningWarComeTests
     private sealed class Rushes
     {
         public readonly TinyLevel L = new(seed: 5);
-        public readonly ZombiesCome Spawner;
+        public readonly NewZombieCome Spawner;
         public readonly LightningWarCome Come;
 
         public Rushes(Action<LightningWarCome> set)
         {
             var w = L.World;
             var o = w.CreateObject("ZombiesCome");
-            Spawner = o.AddComponent<ZombiesCome>();
+            Spawner = o.AddComponent<NewZombieCome>();
             Spawner.Enabled = false; // its wave count is set by hand
             Come = o.AddComponent<LightningWarCome>();
             Come.lines = new Transform?[5];
@@ -34,7 +34,7 @@ public class LightningWarComeTests
             L.Frames(2);
         }
 
-        public void Released(int waves) => Spawner.nonwave = waves;
+        public void Released(int waves) => Spawner.presentWave = waves;
 
         public List<(float y, float born)> Named(string name, Dictionary<SceneObject, float> born) =>
             [.. L.World.Scene.AllObjects.Where(z => z.IsAlive && z.Name == name + "(Clone)").Select(z => (z.Position.Y, born[z]))];
