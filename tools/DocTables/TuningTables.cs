@@ -24,6 +24,7 @@ public sealed class TuningTables(ContentLibrary content)
             [Num(z.maxHP), Armour(z), $"{Num(z.origionspeed)} ({Num(z.slowspeed)})", Num(z.Eatdamage),
              Num(FieldOr(z, "Superposs", 0f)), Layers(z.Plantslayer), Layers(z.Pushlayer)]),
         "levels" => new LevelKind(this),
+        "scripted" => new ScriptedLevelKind(this),
         _ => null,
     };
 
