@@ -96,6 +96,18 @@ public sealed class Renderer : IDisposable
             corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
             if (OutsideView(corners, vp)) continue;
             var region = _textures.Get(sprite, density);
+            bool trimmed = region.TrimLeft + region.TrimTop + region.TrimRight + region.TrimBottom > 0;
+            if (trimmed)
+            {
+                // The quad shrinks to the picture's coloured part (the same pixels, fewer to fill).
+                float w = x1 - x0, h = y1 - y0;
+                (x0, x1) = (x0 + w * region.TrimLeft, x1 - w * region.TrimRight);
+                (y0, y1) = (y0 + h * region.TrimBottom, y1 - h * region.TrimTop);
+                corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
+                corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
+                corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
+                corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+            }
             // Sprites on one atlas page with one effect share a batch; a new page (or a picture of its
             // own) or another effect starts the next.
             float effect = r.material.Effect;
@@ -119,7 +131,7 @@ public sealed class Renderer : IDisposable
                 Rlgl.SetTexture(region.Id);
                 bound = region.Id;
             }
-            Quad(region, corners, ToRaylib(tint, premultiply: true));
+            Quad(trimmed ? Inner(region) : region, corners, ToRaylib(tint, premultiply: true));
             sprites++;
         }
         if (clip != float.NegativeInfinity) SetClip(cam, vp, float.NegativeInfinity);
@@ -161,6 +173,10 @@ public sealed class Renderer : IDisposable
         _effect = value;
         Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
     }
+
+    /// <summary>The texture coordinates of the region's coloured part (its trimmed margins left out).</summary>
+    private static TextureRegion Inner(in TextureRegion t) =>
+        t with { U0 = t.U(t.TrimLeft), U1 = t.U(1 - t.TrimRight), V0 = t.V(t.TrimTop), V1 = t.V(1 - t.TrimBottom) };
 
     /// <summary>One textured quad into the current batch (the texture is bound by the caller).</summary>
     private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color)

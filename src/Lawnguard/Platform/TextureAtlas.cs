@@ -8,6 +8,46 @@ public readonly record struct TextureRegion(Texture2D Texture, float U0, float V
 {
     public uint Id => Texture.Id;
 
+    /// <summary>
+    /// The fractions of the picture's width and height along each edge (left, top, right, bottom)
+    /// that hold no colour at all, less a texel kept for bilinear sampling: a sprite's quad can leave
+    /// them out and draw the same pixels, which spares the rasteriser the empty margins of a picture.
+    /// All zero when unknown.
+    /// </summary>
+    public float TrimLeft { get; init; }
+    public float TrimTop { get; init; }
+    public float TrimRight { get; init; }
+    public float TrimBottom { get; init; }
+
+    /// <summary>This region with the empty margins of these pixels (premultiplied RGBA, <paramref name="width"/> by <paramref name="height"/>) noted.</summary>
+    public TextureRegion Trimmed(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels);
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            var row = texels.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            int last = row.LastIndexOfAnyExcept(0u);
+            if (first < x0) x0 = first;
+            if (last > x1) x1 = last;
+            if (y0 == height) y0 = y;
+            y1 = y;
+        }
+        if (x1 < 0) return this; // nothing drawn at all: left as it is
+        // A sample reads the two texels around it, so a point within a texel of the coloured ones
+        // can still pick up colour: one texel more is kept on every side.
+        int left = Math.Max(0, x0 - 1), right = Math.Min(width, x1 + 2), top = Math.Max(0, y0 - 1), bottom = Math.Min(height, y1 + 2);
+        return this with
+        {
+            TrimLeft = left / (float)width,
+            TrimRight = (width - right) / (float)width,
+            TrimTop = top / (float)height,
+            TrimBottom = (height - bottom) / (float)height,
+        };
+    }
+
     /// <summary>A point of the picture (0..1 across and down) as a coordinate of the texture.</summary>
     public float U(float u) => U0 + u * (U1 - U0);
     public float V(float v) => V0 + v * (V1 - V0);
@@ -39,13 +79,14 @@ public sealed class TextureAtlas : IDisposable
         {
             var tex = TextureCache.Upload(image);
             _loose.Add(tex);
-            return TextureRegion.Whole(tex);
+            return TextureRegion.Whole(tex).Trimmed(image.Pixels, image.Width, image.Height);
         }
         while (_pages.Count <= p.page) _pages.Add(NewPage());
         var page = _pages[p.page];
         UploadPadded(page, p.x, p.y, image);
         float s = 1f / PageSize;
-        return new TextureRegion(page, (p.x + Border) * s, (p.y + Border) * s, (p.x + Border + image.Width) * s, (p.y + Border + image.Height) * s);
+        return new TextureRegion(page, (p.x + Border) * s, (p.y + Border) * s, (p.x + Border + image.Width) * s, (p.y + Border + image.Height) * s)
+            .Trimmed(image.Pixels, image.Width, image.Height);
     }
 
     private static Texture2D NewPage()
