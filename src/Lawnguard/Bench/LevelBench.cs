@@ -91,7 +91,8 @@ public static class LevelBench
             zombies = Math.Max(zombies, zombieSet.Count);
             projectiles = Math.Max(projectiles, bulletSet.Count);
         }
-        long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
+        // A battle that never began has no battle frames to share the allocations among.
+        long alloc = battle ? GC.GetAllocatedBytesForCurrentThread() - alloc0 : 0;
         outcome = runner.Outcome;
         gameSeconds = world.Clock.Time;
         int n = Math.Max(1, times.Count);
