@@ -27,7 +27,14 @@ public static class BeltPlace
         o.Transform.Position = new Vector3(p.X, y, p.Z);
     }
 
-    /// <summary>The wave a spawner is at (0 before the first), or 0 without a spawner.</summary>
-    public static int PresentWave(SceneObject? spawner) =>
-        spawner?.GetComponent<ZombiesCome>() is { } classic ? (int)classic.nonwave : 0;
+    /// <summary>
+    /// The wave the level's spawner is at (0 before the first), or 0 without a spawner: the scripted
+    /// spawner's count of released waves where it runs, else the classic spawner's wave.
+    /// </summary>
+    public static int PresentWave(SceneObject? spawner)
+    {
+        if (spawner == null) return 0;
+        if (spawner.GetComponent<NewZombieCome>() is { Enabled: true } scripted) return scripted.presentWave;
+        return spawner.GetComponent<ZombiesCome>() is { } classic ? (int)classic.nonwave : 0;
+    }
 }

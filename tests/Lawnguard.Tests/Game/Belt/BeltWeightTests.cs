@@ -84,17 +84,22 @@ public sealed class BeltWeightTests
     }
 
     [Fact]
-    public void The_level_paces_its_belt_by_fill_from_wave_2_on()
+    public void The_level_paces_its_belt_by_fill_from_wave_2_on_and_lets_the_strong_zombies_in_from_wave_15()
     {
         using var h = LevelHarness.Load("belt");
         h.SkipOpening();
         var belt = h.Driver.Belt!;
-        var spawner = h.World.Scene.Find("ZombiesCome")!.GetComponent<ZombiesCome>()!;
-        Assert.True(h.Until(() => spawner.nonwave >= 1, 60));
+        var spawner = h.World.Scene.Find("ZombiesCome")!.GetComponent<NewZombieCome>()!;
+        Assert.True(spawner.Enabled);
+        Assert.True(h.Until(() => spawner.presentWave >= 1, 60));
         Assert.Equal(5, belt.needgoestime);
-        Assert.True(h.Until(() => spawner.nonwave >= 2, 60));
+        Assert.True(h.Until(() => spawner.presentWave >= 2, 60));
         h.Seconds(3.5f);
         Assert.Contains(belt.needgoestime, new float[] { 3, 5, 7, 8, 10, 20 });
         Assert.Contains(h.World.Log.Lines, l => l.Text.Contains(" times ", StringComparison.Ordinal));
+        Assert.Equal(0, spawner.zombieWeight[8]);
+        spawner.presentWave = 15;
+        h.Frames(2);
+        Assert.Equal([1, 3, 1], spawner.zombieWeight[7..10]);
     }
 }
