@@ -180,6 +180,9 @@ public sealed class MonkeyPlayer : ISimPlayer
             if (k.block is { } cover && cover.ActiveInHierarchy) continue;
             if (_levelDriver.RackPlant(k.kacaonumber) is { } plant && plant.suncost <= sun) ready.Add(b);
         }
+        // The cards on a conveyor belt are always ready and free.
+        foreach (var k in _world.Live<CSDkacao>())
+            if (k.GetComponent<UiButton>() is { IsActiveAndEnabled: true } b) { cards.Add(b); ready.Add(b); }
         if (cards.Count == 0 || RandomTile() is not { } tile) return false;
         var from = ready.Count > 0 && _random.Chance(0.8f) ? ready : cards;
         _hand.Click(BotInput.CentreOf(from[_random.Range(0, from.Count)])).Wait(1).Move(tile).Wait(1).Click(tile).Wait(1);
