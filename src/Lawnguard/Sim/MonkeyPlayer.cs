@@ -16,7 +16,8 @@ namespace Lawnguard.Sim;
 /// most of the run is spent on the level. In battle a share of its moves are a careless player's:
 /// it sweeps the cursor over the sun in view, takes a random card and presses a random tile, digs a
 /// random tile with the shovel, or presses a speed key, so that its runs reach the battle's states
-/// (plants growing, shooting, eaten, dug up) and not only the menus. Its own random numbers come
+/// (plants growing, shooting, eaten, dug up) and not only the menus; it leaves for a restart or the
+/// level choice only after 90 s of battle, so zombies have come. Its own random numbers come
 /// from the seed alone, so a run can be repeated.
 /// </summary>
 public sealed class MonkeyPlayer : ISimPlayer
@@ -38,6 +39,9 @@ public sealed class MonkeyPlayer : ISimPlayer
 
     /// <summary>Out of 100: how many of the monkey's moves in battle are battle moves.</summary>
     private const int BattleShare = 45;
+    /// <summary>Game seconds of battle on its own level before the monkey may press the buttons that leave it (restart, level choice).</summary>
+    private const float StayInBattle = 90;
+    private float _battleTime;
 
     private LevelDriver? _levelDriver;
     private HashSet<int> _groundKinds = new();
@@ -70,12 +74,14 @@ public sealed class MonkeyPlayer : ISimPlayer
             _scene = _world.Scenes.ActiveSceneName;
             _groundKinds = new();
             _report.Scenes.Add(_scene);
+            _battleTime = 0;
             _hand.Clear();
             _input.SetButton(MouseButton.Left, false);
             _input.SetButton(MouseButton.Right, false);
         }
         float now = _world.Clock.Time;
         if (_scene == _level) _onLevel += now - _lastTime;
+        if (InBattle()) _battleTime += now - _lastTime;
         _lastTime = now;
         if (_hand.Next(_input)) return;
         _away = _scene == _level ? 0 : _away + 1;
@@ -213,6 +219,14 @@ public sealed class MonkeyPlayer : ISimPlayer
         return cam.WorldToScreen(row[_random.Range(0, row.Count)].Transform.Position.XY());
     }
 
+    /// <summary>
+    /// A button that would leave the monkey's level (restart it, or go to the level choice) before its
+    /// battle has run long enough for zombies to come: the monkey waits, so its runs meet them.
+    /// </summary>
+    private bool LeavesTooSoon(UiButton b) =>
+        _scene == _level && _battleTime < StayInBattle
+        && b.onClick.Any(c => c.method is nameof(Lawnguard.Game.Menu.Reload) or nameof(Lawnguard.Game.Menu.Loadmain));
+
     private void Act()
     {
         var w = _world!;
@@ -228,7 +242,7 @@ public sealed class MonkeyPlayer : ISimPlayer
         }
         else if (roll < 50)
         {
-            var buttons = w.Ui.InDrawOrder().OfType<UiButton>().Where(b => b.IsActiveAndEnabled && b.raycastTarget).ToList();
+            var buttons = w.Ui.InDrawOrder().OfType<UiButton>().Where(b => b.IsActiveAndEnabled && b.raycastTarget && !LeavesTooSoon(b)).ToList();
             if (buttons.Count == 0) { _hand.Click(Anywhere()); _report.Count("click"); return; }
             _hand.Click(BotInput.CentreOf(buttons[_random.Range(0, buttons.Count)]));
             _report.Count("button");
