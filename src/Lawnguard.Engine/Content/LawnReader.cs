@@ -47,10 +47,10 @@ internal sealed class LawnReader(ObjectPlanner planner, ValuePlanner values)
                     break;
                 case "after": _after = file.Scalar(value, "lawn 'after' (the object the tiles follow)"); break;
                 case "tiles":
-                    foreach (var (ch, chNode, spec) in file.Entries(file.Mapping(value, "the lawn's tiles (one character each)")))
+                    foreach (var (ch, chNode, meaning) in file.Entries(file.Mapping(value, "the lawn's tiles (one character each)")))
                     {
                         if (ch.Length != 1 || ch == " ") throw file.Error(chNode, $"'{ch}': a tile kind is one character other than a space");
-                        _legend[ch[0]] = (file, spec);
+                        _legend[ch[0]] = (file, meaning);
                     }
                     break;
                 case "map": _map = (file, file.Sequence(value, "the lawn map (one row of characters per lane)")); break;

@@ -161,11 +161,11 @@ internal sealed class SceneReader
     private void DeclareLists(YamlFile file, YamlNode value)
     {
         if (YamlFile.IsNull(value)) return;
-        foreach (var (name, keyNode, spec) in file.Entries(file.Mapping(value, "lists")))
+        foreach (var (name, keyNode, listNode) in file.Entries(file.Mapping(value, "lists")))
         {
             CheckFreeName(file, keyNode, name);
             // 'set' holds field overrides for every item (their references name objects of the scene)
-            var specMap = file.Mapping(spec, $"list '{name}'");
+            var specMap = file.Mapping(listNode, $"list '{name}'");
             var fieldsOnly = new YamlMappingNode();
             YamlNode? setNode = null;
             foreach (var (k, v) in specMap.Children)
@@ -175,16 +175,16 @@ internal sealed class SceneReader
             if (setNode != null && !YamlFile.IsNull(setNode))
                 foreach (var (k, kNode, v) in file.Entries(file.Mapping(setNode, $"set of list '{name}'")))
                     slot.Set.Add(_planner.PlanOverride(file, k, kNode, v));
-            if (string.IsNullOrEmpty(slot.parent)) throw file.Error(spec, $"list '{name}' needs 'parent': the object its instances go under");
-            if (string.IsNullOrEmpty(slot.template) || !slot.template.Contains("{}")) throw file.Error(spec, $"list '{name}' needs 'template': the template name with {{}} for the item");
+            if (string.IsNullOrEmpty(slot.parent)) throw file.Error(listNode, $"list '{name}' needs 'parent': the object its instances go under");
+            if (string.IsNullOrEmpty(slot.template) || !slot.template.Contains("{}")) throw file.Error(listNode, $"list '{name}' needs 'template': the template name with {{}} for the item");
             if (slot.layout is { } layout)
             {
-                if (!_library.Types.TryResolve(layout.component, out var type, out var error)) throw file.Error(spec, $"layout of list '{name}': {error}");
-                layout.Field = ContentFields.For(type).Get(file, spec, layout.field, type);
+                if (!_library.Types.TryResolve(layout.component, out var type, out var error)) throw file.Error(listNode, $"layout of list '{name}': {error}");
+                layout.Field = ContentFields.For(type).Get(file, listNode, layout.field, type);
                 layout.Type = type;
                 if (layout.Field.FieldType != typeof(Vector2) && layout.Field.FieldType != typeof(Vector3))
-                    throw file.Error(spec, $"layout of list '{name}': {type.Name}.{layout.field} is not a position");
-                if (layout.blocks.Length == 0) throw file.Error(spec, $"layout of list '{name}' has no blocks");
+                    throw file.Error(listNode, $"layout of list '{name}': {type.Name}.{layout.field} is not a position");
+                if (layout.blocks.Length == 0) throw file.Error(listNode, $"layout of list '{name}' has no blocks");
             }
             _lists[name] = slot;
         }

@@ -105,9 +105,14 @@ public sealed class LevelDriver
     }
 
     /// <summary>The lane (1 at the top) whose tiles are nearest to this height, or 0 without tiles.</summary>
-    public int LaneOf(float y)
+    public int LaneOf(float y) => NearestLane(Lanes, y);
+
+    /// <summary>The column (1 at the left) whose tiles are nearest to this x in a lane, or 0.</summary>
+    public int ColumnOf(int lane, float x) => NearestColumn(Lanes, lane, x);
+
+    /// <summary>Of lanes of tiles (top first), the one (1 at the top) whose tiles are nearest to this height, or 0.</summary>
+    public static int NearestLane(IReadOnlyList<IReadOnlyList<groundplant>> lanes, float y)
     {
-        var lanes = Lanes;
         int best = 0;
         float bestD = float.MaxValue;
         for (int i = 0; i < lanes.Count; i++)
@@ -119,10 +124,9 @@ public sealed class LevelDriver
         return best;
     }
 
-    /// <summary>The column (1 at the left) whose tiles are nearest to this x in a lane, or 0.</summary>
-    public int ColumnOf(int lane, float x)
+    /// <summary>In a lane (1 at the top) of these lanes, the column (1 at the left) whose tile is nearest to this x, or 0.</summary>
+    public static int NearestColumn(IReadOnlyList<IReadOnlyList<groundplant>> lanes, int lane, float x)
     {
-        var lanes = Lanes;
         if (lane < 1 || lane > lanes.Count) return 0;
         int best = 0;
         float bestD = float.MaxValue;

@@ -168,33 +168,10 @@ public sealed class BotLawn
         lane >= 1 && lane <= _tiles.Count && column >= 1 && column <= _tiles[lane - 1].Length ? _tiles[lane - 1][column - 1] : null;
 
     /// <summary>The lane (1 at the top) whose tiles are nearest to this height, or 0 without tiles.</summary>
-    private int LaneOf(float y)
-    {
-        int best = 0;
-        float bestD = float.MaxValue;
-        for (int i = 0; i < _tiles.Count; i++)
-        {
-            if (_tiles[i].Length == 0) continue;
-            float d = MathF.Abs(_tiles[i][0].Transform.Position.Y - y);
-            if (d < bestD) { bestD = d; best = i + 1; }
-        }
-        return best;
-    }
+    private int LaneOf(float y) => LevelDriver.NearestLane(_tiles, y);
 
     /// <summary>The column (1 at the left) whose tiles are nearest to this x in a lane, or 0.</summary>
-    private int ColumnOf(int lane, float x)
-    {
-        if (lane < 1 || lane > _tiles.Count) return 0;
-        int best = 0;
-        float bestD = float.MaxValue;
-        var row = _tiles[lane - 1];
-        for (int i = 0; i < row.Length; i++)
-        {
-            float d = MathF.Abs(row[i].Transform.Position.X - x);
-            if (d < bestD) { bestD = d; best = i + 1; }
-        }
-        return best;
-    }
+    private int ColumnOf(int lane, float x) => LevelDriver.NearestColumn(_tiles, lane, x);
 
     public float X(int lane, int column) => Tile(lane, Math.Clamp(column, 1, Columns))?.Transform.Position.X ?? 0;
 
