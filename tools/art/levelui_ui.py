@@ -978,6 +978,19 @@ def level_buildup():
     return d
 
 
+def level_storm():
+    d = level_day_base("lvstorm")
+    # a dark storm sky, a cloud striking the lawn and a prism tower glowing on it
+    d.path("M36 0 H200 V18 H36 Z", d.lin([(0, "#2c3050"), (1, "#5a5f80")], 0, 0, 0, 1))
+    d.path(cloud_d(150, 12, 30, 9, 5, 4), "#6a7090", "#2c3050", 1.5)
+    bolt = "M150 20 L140 48 H150 L136 84 L164 42 H152 L160 20 Z"
+    d.path(bolt, d.lin([(0, "#fffbe0"), (1, "#8ab8ff")], 0, 0, 0.3, 1), "#3a4ab0", 2)
+    d.path("M74 104 L78 60 L86 48 L94 60 L98 104 Z", d.lin([(0, "#ffffff"), (1, "#9ef0ff")], 0, 0, 0.6, 1), "#2a7aa0", 2)
+    d.path(circle_d(86, 50, 12), "#9ef0ff", opacity=0.35)
+    d.path("M66 118 H106 L102 102 H70 Z", d.shade("#7a8a9a"), "#36404c", 2)
+    return d
+
+
 def padlock():
     d = Doc(40, 46, name="padlock")
     d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
@@ -1055,6 +1068,7 @@ def build(root):
         "ui/level_dusk": level_dusk(),
         "ui/level_lightning": level_lightning(),
         "ui/level_buildup": level_buildup(),
+        "ui/level_storm": level_storm(),
         "ui/padlock": padlock(),
         "ui/tick_on": tick_box(True),
         "ui/tick_off": tick_box(False),
