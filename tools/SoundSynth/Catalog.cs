@@ -71,6 +71,7 @@ public static class Catalog
         Effect("Shandianpi", Storm.Shandianpi),
         Effect("Guanglengtafangdian", Storm.Guanglengtafangdian),
         Effect("Xuligunhuisao", Storm.Xuligunhuisao),
+        Effect("Moshugupai", Shots.Moshugupai, Soft),
         Effect("Collectcoin", Interface.Collectcoin),
         Effect("CollectDiamend", Interface.CollectDiamend),
         Effect("FallDiamend", Interface.FallDiamend),

@@ -15,7 +15,9 @@ public enum BotRole { Sun, Shooter, Wall, Instant, Close, Carrier, Other }
 public static class BotCards
 {
     private static readonly string[] s_sun = ["SunFlower", "Yangguangbeilei", "Yangguanggu", "sunflowertry"];
-    private static readonly string[] s_shooters = ["jiqiangshooter", "Shuangfasheshou", "wandousheshou"];
+    // Strongest first; the lane mushrooms rank among the pea shooters by what they do for their price.
+    private static readonly string[] s_shooters =
+        ["jiqiangshooter", "Shuangfasheshou", "Moshugu", "wandousheshou", "Dapengu", "Lengdonggu", "firemushroom", "danxiaogu"];
     private static readonly string[] s_walls = ["gaojianguo", "jianguoqiang"];
     private static readonly string[] s_instants = ["CherryBoom", "Lajiao", "tudoudilei", "Huimiegu", "Hanbinggu"];
     private static readonly string[] s_close = ["Wogua", "BigMouthFlower"];

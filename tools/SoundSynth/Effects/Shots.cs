@@ -130,4 +130,14 @@ public static class Shots
         s.Mix(whirr, 0.02, 0.8);
         return s;
     }
+
+    /// <summary>A card dealt: a quick riffle of paper flicks and a snap as the card leaves the hand.</summary>
+    public static Sound Moshugupai()
+    {
+        var s = new Sound(0.32);
+        for (int i = 0; i < 5; i++) s.Mix(Kit.Burst(0.05, 94 + (ulong)i, 4200 - 300 * i, 2.5, 0.001, 0.012), 0.025 * i, 0.5);
+        s.Mix(Kit.Click(99, 3500, 0.004), 0.14, 0.7);
+        s.Mix(Kit.Puff(0.16, 100, 2600, 1200, 1.4), 0.14, 0.5);
+        return s;
+    }
 }
