@@ -16,6 +16,13 @@ public sealed class CapsuleCollider2D : Collider2D
     public Vector2 Size { get => size; set => size = value; }
     public CapsuleDirection2D Direction { get => direction; set => direction = value; }
 
+    private Vector2 _notedOffset, _notedSize;
+    private CapsuleDirection2D _notedDirection;
+
+    internal override bool ShapeUnchanged() => offset.Equals(_notedOffset) && size.Equals(_notedSize) && direction == _notedDirection;
+
+    internal override void NoteShape() { _notedOffset = offset; _notedSize = size; _notedDirection = direction; }
+
     internal override void ComputeWorld(in Affine2D m, bool scratch, out Convex shape, out Vector2 min, out Vector2 max)
     {
         var colX = new Vector2(m.A, m.B);

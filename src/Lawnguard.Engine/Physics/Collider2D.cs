@@ -71,6 +71,17 @@ public abstract class Collider2D : Component
     /// </summary>
     internal abstract void ComputeWorld(in Affine2D m, bool scratch, out Convex shape, out Vector2 min, out Vector2 max);
 
+    /// <summary>
+    /// True when the shape's own values (offset, size, radius, direction) are those of the last
+    /// <see cref="ComputeWorld"/> into the physics world's buffer: with an unchanged transform the
+    /// world shape is then the same. They are public fields, so this compares them with a copy
+    /// <see cref="NoteShape"/> kept.
+    /// </summary>
+    internal abstract bool ShapeUnchanged();
+
+    /// <summary>Keeps a copy of the shape's own values for <see cref="ShapeUnchanged"/>.</summary>
+    internal abstract void NoteShape();
+
     internal override void EngineEnable() => World.Physics.Register(this);
     internal override void EngineDisable() => World.Physics.Unregister(this);
 }

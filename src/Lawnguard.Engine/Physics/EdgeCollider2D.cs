@@ -19,6 +19,11 @@ public sealed class EdgeCollider2D : Collider2D
     public int PointCount => points?.Length ?? 0;
     public float EdgeRadius { get => edgeRadius; set => edgeRadius = value; }
 
+    /// <summary>Never: the points may be changed in place, so an edge's world points are worked out at every refresh.</summary>
+    internal override bool ShapeUnchanged() => false;
+
+    internal override void NoteShape() { }
+
     internal override void ComputeWorld(in Affine2D m, bool scratch, out Convex shape, out Vector2 min, out Vector2 max)
     {
         var src = points ?? [];

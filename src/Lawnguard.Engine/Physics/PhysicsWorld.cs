@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
         p.Serial = c.Serial;
         p.Alive = true;
         c.ProxyIndex = index;
-        Refresh(ref p);
+        Refresh(ref p, Transform.ClockNow);
         SetSlot(index, ref p);
         _slotContacts[index] = 0;
         if (_recentCount == _recent.Length) Array.Resize(ref _recent, _recentCount * 2);
@@ -249,10 +249,11 @@ public sealed partial class PhysicsWorld
         }
         _grid.Begin();
         _oversizedCount = 0;
+        long now = Transform.ClockNow;
         for (int i = 0; i < _proxyCount; i++)
         {
             ref var p = ref _proxies[i];
-            Refresh(ref p);
+            Refresh(ref p, now);
             SetSlot(i, ref p);
             InsertInGrid(i, ref p);
         }
@@ -269,7 +270,12 @@ public sealed partial class PhysicsWorld
         if (!_world.InFrame || _syncedFrame != _world.Clock.FrameCount) Sync();
     }
 
-    private void Refresh(ref Proxy p)
+    /// <summary>
+    /// Refreshes a proxy from its collider. The world shape is worked out again only when the
+    /// collider's transform or one of its parents changed since it was last worked out, or the
+    /// shape's own values did (<paramref name="now"/> is the transforms' clock before this refresh).
+    /// </summary>
+    private void Refresh(ref Proxy p, long now)
     {
         var c = p.Collider;
         var o = c.SceneObject;
@@ -299,7 +305,11 @@ public sealed partial class PhysicsWorld
         p.Excluded = body != null && !body.Simulating;
         p.Moving = body != null && !p.Excluded && body.bodyType != RigidbodyType2D.Static;
 
+        if (p.ShapeKnown && !c.Transform.ChangedSince(p.ShapeAt) && c.ShapeUnchanged()) return;
         c.ComputeWorld(PhysicsMath.WorldMatrix(c.Transform), scratch: false, out p.Shape, out p.Min, out p.Max);
+        c.NoteShape();
+        p.ShapeAt = now;
+        p.ShapeKnown = true;
         p.Finite = float.IsFinite(p.Min.X) && float.IsFinite(p.Min.Y) && float.IsFinite(p.Max.X) && float.IsFinite(p.Max.Y);
     }
 
@@ -400,6 +410,9 @@ internal struct Proxy
     public bool HooksKnown;
     public int OwnComponents, BodyComponents;
     public int Stamp;
+    /// <summary>The transforms' clock when <see cref="Shape"/> was last worked out (valid while <see cref="ShapeKnown"/>).</summary>
+    public long ShapeAt;
+    public bool ShapeKnown;
     /// <summary>Carries the contact count through a re-sort of the slots.</summary>
     public int ContactCount;
 }

@@ -60,6 +60,9 @@ internal struct GridEntry
 /// from reused arrays (<see cref="Begin"/>, <see cref="Add"/>, <see cref="End"/>): a counting sort
 /// makes each cell's entries contiguous and grouped by layer, so pair finding skips whole groups
 /// that the collision matrix keeps apart and masked queries look only at the layers they want.
+/// Only the layers present in a cell have a group: a cell's groups follow one another in layer
+/// order from the cell's first group, and a layer's group is found by counting the present layers
+/// below it.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -75,8 +78,10 @@ internal sealed class UniformGrid
     private const int Layers = 32;
     private int[] _cellX = new int[128], _cellY = new int[128];
     private uint[] _cellLayers = new uint[128], _cellMoving = new uint[128];
-    /// <summary>Start of each (cell, layer) group: index cell * 32 + layer.</summary>
-    private int[] _groupStart = new int[128 * Layers + 1];
+    /// <summary>Index of each cell's first group (the cells' groups are numbered one after another).</summary>
+    private int[] _cellGroup = new int[129];
+    /// <summary>Start of each group in <see cref="Entries"/>, and the end of the last one.</summary>
+    private int[] _groupStart = new int[512];
     private int _cellCount;
 
     private GridEntry[] _entries = new GridEntry[1024];
@@ -147,18 +152,33 @@ internal sealed class UniformGrid
     /// <summary>Groups the entries by cell and layer (keeping their order within a group).</summary>
     public void End()
     {
-        int groups = _cellCount * Layers, n = _entryCount;
+        int cells = _cellCount, n = _entryCount;
+        if (_cellGroup.Length < cells + 1) _cellGroup = new int[Math.Max(cells + 1, _cellGroup.Length * 2)];
+        int groups = 0;
+        for (int c = 0; c < cells; c++)
+        {
+            _cellGroup[c] = groups;
+            groups += BitOperations.PopCount(_cellLayers[c]);
+        }
+        _cellGroup[cells] = groups;
         if (_groupStart.Length < groups + 1) _groupStart = new int[Math.Max(groups + 1, _groupStart.Length * 2)];
         if (_entries.Length < n) _entries = new GridEntry[_pending.Length];
+        // Each pending entry's (cell, layer) becomes its group's number.
+        var group = _pendingCell;
+        for (int i = 0; i < n; i++) group[i] = GroupOf(group[i] / Layers, group[i] % Layers);
         var start = _groupStart;
         Array.Clear(start, 0, groups + 1);
-        for (int i = 0; i < n; i++) start[_pendingCell[i] + 1]++;
+        for (int i = 0; i < n; i++) start[group[i] + 1]++;
         for (int g = 1; g <= groups; g++) start[g] += start[g - 1];
-        for (int i = 0; i < n; i++) _entries[start[_pendingCell[i]]++] = _pending[i];
+        for (int i = 0; i < n; i++) _entries[start[group[i]]++] = _pending[i];
         // start[g] is now the end of group g; shift back so that start[g] is its beginning again.
         for (int g = groups; g > 0; g--) start[g] = start[g - 1];
         start[0] = 0;
     }
+
+    /// <summary>The group of a layer present in a cell: the cell's first group plus the present layers below it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int GroupOf(int cell, int layer) => _cellGroup[cell] + BitOperations.PopCount(_cellLayers[cell] & ((1u << layer) - 1));
 
     /// <summary>The used cell at (x, y), or -1.</summary>
     public int FindCell(int x, int y)
@@ -181,11 +201,16 @@ internal sealed class UniformGrid
     /// <summary>Layers with entries of moving bodies in the cell.</summary>
     public uint CellMovingLayers(int cell) => _cellMoving[cell];
 
-    /// <summary>The entries of one layer in one cell are Entries[start..end).</summary>
+    /// <summary>The entries of one layer in one cell are Entries[start..end) (empty when the layer has none there).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void GetGroup(int cell, int layer, out int start, out int end)
     {
-        int g = cell * Layers + layer;
+        if ((_cellLayers[cell] & (1u << layer)) == 0)
+        {
+            start = end = 0;
+            return;
+        }
+        int g = GroupOf(cell, layer);
         start = _groupStart[g];
         end = _groupStart[g + 1];
     }
@@ -193,8 +218,8 @@ internal sealed class UniformGrid
     /// <summary>All entries of a cell are Entries[start..end).</summary>
     public void GetCellRange(int cell, out int start, out int end)
     {
-        start = _groupStart[cell * Layers];
-        end = _groupStart[(cell + 1) * Layers];
+        start = _groupStart[_cellGroup[cell]];
+        end = _groupStart[_cellGroup[cell + 1]];
     }
 
     private int FindOrAddCell(int x, int y)

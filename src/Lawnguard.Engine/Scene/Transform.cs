@@ -8,16 +8,38 @@ public enum Space { Self, World }
 /// A 2D affine transform with a kept z: local position, rotation about z (degrees), scale
 /// (negative mirrors, a zero z is harmless), a parent and children. World values are derived
 /// through the parents on demand.
+/// <para>Each change of the local values or of the parent takes a new number from one clock shared by
+/// every transform (<see cref="ChangeStamp"/>), so a cache of world values (the physics world's
+/// collider shapes) knows it is still good when no transform from this one up to the root took a
+/// number after the cache was filled (<see cref="ChangedSince"/>).</para>
 /// </summary>
 public sealed class Transform
 {
+    private static long s_clock;
+
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     internal readonly List<Transform> ChildList = new();
 
-    internal Transform(SceneObject owner) { SceneObject = owner; }
+    internal Transform(SceneObject owner) { SceneObject = owner; Touch(); }
+
+    /// <summary>The number of the last change of this transform's local values or parent.</summary>
+    internal long ChangeStamp { get; private set; }
+
+    /// <summary>The clock's current number: every change made after this call takes a larger one.</summary>
+    internal static long ClockNow => Interlocked.Read(ref s_clock);
+
+    private void Touch() => ChangeStamp = Interlocked.Increment(ref s_clock);
+
+    /// <summary>True when this transform or one of its parents changed after <paramref name="stamp"/> (a <see cref="ClockNow"/> value).</summary>
+    internal bool ChangedSince(long stamp)
+    {
+        for (var t = this; t != null; t = t._parent)
+            if (t.ChangeStamp > stamp) return true;
+        return false;
+    }
 
     public SceneObject SceneObject { get; }
     public string Name => SceneObject.Name;
@@ -50,14 +72,35 @@ public sealed class Transform
         return t;
     }
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set => SetLocalPosition(value); }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public float LocalRotation { get => _localRotation; set => SetLocalRotation(value); }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (!value.Equals(_localScale)) Touch();
+            _localScale = value;
+        }
+    }
 
-    public Vector3 LocalEulerAngles { get => new(0, 0, _localRotation); set => _localRotation = value.Z; }
+    public Vector3 LocalEulerAngles { get => new(0, 0, _localRotation); set => SetLocalRotation(value.Z); }
+
+    // A value written again unchanged (animation poses do that every frame) keeps the stamp.
+    private void SetLocalPosition(Vector3 value)
+    {
+        if (!value.Equals(_localPosition)) Touch();
+        _localPosition = value;
+    }
+
+    private void SetLocalRotation(float value)
+    {
+        if (!value.Equals(_localRotation)) Touch();
+        _localRotation = value;
+    }
 
     public Affine2D LocalMatrix => Affine2D.Trs(new Vector2(_localPosition.X, _localPosition.Y), _localRotation, new Vector2(_localScale.X, _localScale.Y));
 
@@ -73,9 +116,9 @@ public sealed class Transform
         }
         set
         {
-            if (_parent == null) { _localPosition = value; return; }
+            if (_parent == null) { SetLocalPosition(value); return; }
             var p = _parent.WorldMatrix.Inverse().Apply(new Vector2(value.X, value.Y));
-            _localPosition = new Vector3(p.X, p.Y, value.Z - _parent.Position.Z);
+            SetLocalPosition(new Vector3(p.X, p.Y, value.Z - _parent.Position.Z));
         }
     }
 
@@ -83,7 +126,7 @@ public sealed class Transform
     public float Rotation
     {
         get => _parent == null ? _localRotation : _parent.Rotation + _localRotation;
-        set => _localRotation = _parent == null ? value : value - _parent.Rotation;
+        set => SetLocalRotation(_parent == null ? value : value - _parent.Rotation);
     }
 
     public Vector3 EulerAngles { get => new(0, 0, Rotation); set => Rotation = value.Z; }
@@ -107,9 +150,9 @@ public sealed class Transform
     public void Translate(float x, float y, float z = 0, Space space = Space.Self) => Translate(new Vector3(x, y, z), space);
 
     /// <summary>Rotates about z by the given degrees.</summary>
-    public void Rotate(float degrees) => _localRotation += degrees;
+    public void Rotate(float degrees) => SetLocalRotation(_localRotation + degrees);
 
-    public void Rotate(Vector3 euler) => _localRotation += euler.Z;
+    public void Rotate(Vector3 euler) => SetLocalRotation(_localRotation + euler.Z);
 
     /// <summary>Rotates about z around a world point, moving the position with it.</summary>
     public void RotateAround(Vector3 point, float degrees)
@@ -147,6 +190,7 @@ public sealed class Transform
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        Touch();
         if (keepWorld)
         {
             Position = worldPos;
@@ -154,9 +198,9 @@ public sealed class Transform
             if (parent != null)
             {
                 var ps = parent.LossyScale;
-                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+                LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
             }
-            else _localScale = worldScale;
+            else LocalScale = worldScale;
         }
         var so = SceneObject;
         bool isActive = so.ActiveInHierarchy;
@@ -169,12 +213,14 @@ public sealed class Transform
     {
         child._parent = this;
         ChildList.Add(child);
+        child.Touch();
     }
 
     internal void DetachFromParentRaw()
     {
         _parent?.ChildList.Remove(this);
         _parent = null;
+        Touch();
     }
 
     internal void CopyLocalFrom(Transform source)
@@ -182,6 +228,7 @@ public sealed class Transform
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        Touch();
     }
 
     public bool IsChildOf(Transform other)
