@@ -19,6 +19,8 @@ public readonly struct Affine2D
     /// <summary>Translation × rotation (degrees, counter-clockwise) × scale.</summary>
     public static Affine2D Trs(Vector2 t, float degrees, Vector2 s)
     {
+        // Most objects are never turned: the same values as below with cos 1 and sin 0, without the trigonometry.
+        if (degrees == 0) return new Affine2D(s.X, 0f * s.X, -0f * s.Y, s.Y, t.X, t.Y);
         float r = degrees * (MathF.PI / 180f);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new Affine2D(cos * s.X, sin * s.X, -sin * s.Y, cos * s.Y, t.X, t.Y);

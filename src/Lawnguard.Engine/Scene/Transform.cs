@@ -112,15 +112,18 @@ public sealed class Transform
         {
             if (_parent == null) return _localPosition;
             var p = _parent.WorldMatrix.Apply(new Vector2(_localPosition.X, _localPosition.Y));
-            return new Vector3(p.X, p.Y, _parent.Position.Z + _localPosition.Z);
+            return new Vector3(p.X, p.Y, _parent.WorldZ + _localPosition.Z);
         }
         set
         {
             if (_parent == null) { SetLocalPosition(value); return; }
             var p = _parent.WorldMatrix.Inverse().Apply(new Vector2(value.X, value.Y));
-            SetLocalPosition(new Vector3(p.X, p.Y, value.Z - _parent.Position.Z));
+            SetLocalPosition(new Vector3(p.X, p.Y, value.Z - _parent.WorldZ));
         }
     }
+
+    /// <summary>The world z: the local z values summed from the root down (<see cref="Position"/>'s z without its x and y).</summary>
+    private float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
 
     /// <summary>World rotation about z in degrees.</summary>
     public float Rotation
@@ -166,13 +169,13 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         var p = WorldMatrix.Apply(new Vector2(local.X, local.Y));
-        return new Vector3(p.X, p.Y, Position.Z + local.Z);
+        return new Vector3(p.X, p.Y, WorldZ + local.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = WorldMatrix.Inverse().Apply(new Vector2(world.X, world.Y));
-        return new Vector3(p.X, p.Y, world.Z - Position.Z);
+        return new Vector3(p.X, p.Y, world.Z - WorldZ);
     }
 
     public Vector3 TransformDirection(Vector3 local) => new(MathUtil.Rotate(new Vector2(local.X, local.Y), Rotation), local.Z);
