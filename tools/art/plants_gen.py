@@ -18,7 +18,8 @@ ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 ART = os.path.join(ROOT, "content", "art")
 
 MODULES = [plants_gen_shooters]
-for optional in ("plants_gen_blockers", "plants_gen_oneshot", "plants_gen_fx", "plants_gen_homing", "plants_gen_lobbers", "plants_gen_storm", "plants_gen_mushrooms"):
+for optional in ("plants_gen_blockers", "plants_gen_oneshot", "plants_gen_fx", "plants_gen_homing", "plants_gen_lobbers", "plants_gen_storm",
+                 "plants_gen_mushrooms", "plants_gen_straight"):
     try:
         MODULES.append(__import__(optional))
     except ModuleNotFoundError as e:
