@@ -171,21 +171,36 @@ public sealed class AreaPlantTests
     }
 
     [Theory]
-    // stars: a burst (plain and two-star) or a seed with its burst (one-star)
+    // stars: a rolling pineapple (plain and two-star) or a seed with its burst (one-star)
     [InlineData(false, false, 1, 0)]
-    [InlineData(true, false, 1, 1)]
+    [InlineData(true, false, 0, 1)]
     [InlineData(false, true, 1, 0)]
-    public void The_pineapple_turns_into_its_effect_the_moment_it_is_planted(bool one, bool two, int bursts, int seeds)
+    public void The_pineapple_turns_into_its_effect_the_moment_it_is_planted(bool one, bool two, int rolls, int seeds)
     {
         var lawn = new TestLawn(tiles: true);
         var next = lawn.Standing(3, TestLawn.ColumnX(6));
         lawn.Plant<Boluomi>(3, 5, isone: one, istwo: two);
         lawn.Frames(1);
         Assert.Empty(lawn.Live<Boluomi>());
-        Assert.Equal(bursts, lawn.Count<Sunboom>());
+        Assert.Equal(rolls, lawn.Count<Boluomigun>());
         Assert.Equal(seeds, lawn.Count<Boluomizi>());
-        lawn.Seconds(0.2f);
-        Assert.True(!next.IsAlive || next.HPzom <= 0, "the burst (300) finishes the walker on the next tile");
+        lawn.Seconds(0.8f);
+        Assert.True(!next.IsAlive || next.HPzom <= 0, "the burst (300) of the seed finishes the walker on the next tile");
+    }
+
+    [Fact]
+    public void The_rolling_pineapple_hits_each_zombie_of_its_lane_once_and_leaves_a_seed_at_each()
+    {
+        var lawn = new TestLawn(tiles: true);
+        var first = lawn.Standing(3, TestLawn.ColumnX(5));
+        var second = lawn.Standing(3, TestLawn.ColumnX(8));
+        var above = lawn.Standing(2, TestLawn.ColumnX(5));
+        first.HPzom = second.HPzom = 5000;
+        lawn.Plant<Boluomi>(3, 2);
+        lawn.Seconds(3.5f);
+        Assert.Equal(2, lawn.Count<Boluomizi>());
+        Assert.Equal(above.maxHP, above.HPzom);
+        Assert.Empty(lawn.H.Errors);
     }
 
     [Fact]
