@@ -258,13 +258,13 @@ def chain_burst():
 
 def great_staff(name="staff", body=STAFF_RED, rim=STAFF_RIM, band=GOLD, glow=None):
     """The great staff, 4.5 long, pointing right from its grip at the left end."""
-    p = Part(name, 460, 40, (10, 20))
+    p = Part(name, 460, 48, (10, 24))
     if glow:
-        p.shape(rect(0, 0, 460, 40, 20), p.rg([(0, glow, 0.6), (1, glow, 0)], r=0.6))
-    p.shape(rect(6, 13, 448, 14, 7), p.lg(light(body, 0.35), body, box=(0, 13, 0, 27)), rim, sw=2.5)
-    for x in (6, 420):
-        p.shape(rect(x, 9, 34, 22, 5), p.lg(light(band, 0.4), band, box=(0, 9, 0, 31)), dark(band, 0.5), sw=2.5)
-    p.line("M40 17 L418 17", light(body, 0.5), 2, opacity=0.6)
+        p.shape(rect(0, 0, 460, 48, 24), p.rg([(0, glow, 0.6), (1, glow, 0)], r=0.6))
+    p.shape(rect(6, 13, 448, 22, 11), p.lg(light(body, 0.35), body, box=(0, 13, 0, 35)), rim, sw=3)
+    for x in (6, 414):
+        p.shape(rect(x, 8, 40, 32, 7), p.lg(light(band, 0.4), band, box=(0, 8, 0, 40)), dark(band, 0.5), sw=3)
+    p.line("M48 19 L412 19", light(body, 0.5), 3, opacity=0.6)
     return p
 
 

@@ -20,6 +20,9 @@ public class Guanglengta : AllPlants
     /// <summary>The most beams a tower can hold.</summary>
     public const int MaxBolts = 8;
     public const string TowerTag = "Guanglengta";
+    /// <summary>Neighbours are looked for this high above their feet, in the middle of their bodies, so
+    /// that the top of the tower in the row below is never taken for one in this row.</summary>
+    public const float CheckHeight = 0.5f;
 
     /// <summary>Link k joins <see cref="LinkFrom"/>[k] to <see cref="LinkTo"/>[k] (−1: this tower).</summary>
     public static readonly int[] LinkFrom = [0, 1, 1, 2, 2, 2, 3, 3, 4, 5, 6, 7];
@@ -78,11 +81,10 @@ public class Guanglengta : AllPlants
     /// <summary>Finds the towers at the neighbour positions (never clears a position; <see cref="ResetEvertThing"/> does).</summary>
     public void CheckGLTinPos()
     {
-        var p = Transform.Position;
         for (int i = 0; i < CheckCenters.Length && i < GLTinPos.Length; i++)
         {
-            var at = new Vector2(p.X + CheckCenters[i].X * AllZombies.Groundsize, p.Y + CheckCenters[i].Y * AllZombies.Groundsize);
-            Physics.OverlapCircleAll(at, radious, _found);
+            var at = NeighbourFeet(i);
+            Physics.OverlapCircleAll(new Vector2(at.X, at.Y + CheckHeight), radious, _found);
             foreach (var c in _found)
             {
                 if (!c.SceneObject.CompareTag(TowerTag) || c.SceneObject == SceneObject) continue;
@@ -185,10 +187,15 @@ public class Guanglengta : AllPlants
     {
         var t = _neighbour[i];
         if (!t.Exists() || !t!.SceneObject.ActiveInHierarchy || t.isbeingyabian) return false;
-        var p = Transform.Position;
-        var at = new Vector2(p.X + CheckCenters[i].X * AllZombies.Groundsize, p.Y + CheckCenters[i].Y * AllZombies.Groundsize);
         var q = t.Transform.Position;
-        return Vector2.Distance(at, new Vector2(q.X, q.Y)) <= radious + AllZombies.Groundsize / 2;
+        return Vector2.Distance(NeighbourFeet(i), new Vector2(q.X, q.Y)) <= radious + AllZombies.Groundsize / 2;
+    }
+
+    /// <summary>Where the feet of a tower at neighbour position i stand.</summary>
+    private Vector2 NeighbourFeet(int i)
+    {
+        var p = Transform.Position;
+        return new Vector2(p.X + CheckCenters[i].X * AllZombies.Groundsize, p.Y + CheckCenters[i].Y * AllZombies.Groundsize);
     }
 
     private int FirstEmptySlot()
