@@ -16,8 +16,10 @@ public static class BotCards
 {
     private static readonly string[] s_sun = ["SunFlower", "Yangguangbeilei", "Yangguanggu", "sunflowertry"];
     // Strongest first; the lane mushrooms rank among the pea shooters by what they do for their price.
+    // The prism tower leads: planted lane by lane as the others are, each new tower behind a lane's
+    // first one links to it, so a lane of towers strikes harder than a lane of pea shooters.
     private static readonly string[] s_shooters =
-        ["jiqiangshooter", "Shuangfasheshou", "Moshugu", "wandousheshou", "Dapengu", "Lengdonggu", "firemushroom", "danxiaogu"];
+        ["Guanglengta", "jiqiangshooter", "Shuangfasheshou", "Moshugu", "wandousheshou", "Dapengu", "Lengdonggu", "firemushroom", "danxiaogu"];
     private static readonly string[] s_walls = ["gaojianguo", "jianguoqiang"];
     private static readonly string[] s_instants = ["CherryBoom", "Lajiao", "tudoudilei", "Huimiegu", "Hanbinggu"];
     private static readonly string[] s_close = ["Wogua", "BigMouthFlower"];
