@@ -803,20 +803,6 @@ DROPS = [
 ]
 
 
-def helmet_drop(key):
-    """Sports helmet of the charging zombie, knocked off (drawn on its own, no rig yet)."""
-    defs = lin_grad("helm", [METAL_L, METAL, METAL_S], 0, 0, 1, 1)
-    b = paint_path("M -50,-190 C -52,-220 -32,-240 -10,-240 C 14,-240 26,-222 24,-196 L 14,-190 "
-             "C 10,-200 0,-204 -8,-200 L -14,-186 L -50,-186 Z", "url(#helm)", METAL_R)
-    b += paint_line("M -12,-239 C -14,-226 -14,-212 -14,-200", METAL_R, 2.5)       # centre ridge
-    b += paint_line("M -40,-222 C -34,-232 -24,-236 -16,-236", "#ffffff", 3, 'opacity="0.7"')
-    # face guard bars
-    b += paint_line("M -50,-192 C -62,-186 -62,-170 -52,-164 L -28,-164", "#6f7a84", 4)
-    b += paint_line("M -58,-178 L -30,-178", "#6f7a84", 4)
-    b += paint_circle(8, -202, 5, METAL_S, METAL_R, 2)        # ear hole
-    return add(FigurePart(key, b, defs, pivot=(-14, -190)))
-
-
 def icon(key, keys, box):
     """A one-piece head-and-shoulders picture, 100 x 100, for the level picker and progress bar.
     box = (x0, y0, size) of the figure-frame square shown."""
@@ -1072,7 +1058,7 @@ def build_extras():
         starts[name] = (c[0] / 100, -c[1] / 100)
         drop(f"zombies/parts/{name}", srcs)
     PARTS.remove(by_key("zombies/Erye/glasses_cracked_src"))
-    helmet_drop("zombies/parts/helmet")
+    drop("zombies/parts/helmet", ["zombies/Ganlanqiu/armour_broken"])
     ice_block()
     butter()
     stun_stars()
@@ -1112,6 +1098,8 @@ def build():
     for st, name in enumerate(("sheet", "sheet_damaged", "sheet_broken")):
         sheet(f"zombies/Erye/{name}", st)
         sheet(f"zombies/Erye/{name.replace('sheet', 'sheet_fu')}", st, fu=True)
+    import zombies_movers
+    zombies_movers.build(sys.modules[__name__])
     build_extras()
 
 

@@ -53,6 +53,16 @@ RIGS = {
         extra=[("armour", "zombies/Tietong/armour", 3, "head"),
                ("door", "zombies/Tonggangmen/door", 4, None),
                ("hand", "zombies/Tonggangmen/hand", 5, "door")]),
+    # The chargers and the vaulter: the walker's figure in sports clothes (orders as their behaviours give them).
+    "Ganlanqiu": with_changes(
+        BASE, orders={"arm_front": 6, "head": 2, "jaw": 3}, sprites={"body": "zombies/Ganlanqiu/body"},
+        extra=[("armour", "zombies/Ganlanqiu/armour", 4, "head"), ("pads", "zombies/Ganlanqiu/pads", 4, None),
+               ("sleeve", "zombies/Ganlanqiu/sleeve", 7, "arm_front")]),
+    "ChengGanTiao": with_changes(
+        BASE, orders={"arm_front": 2, "head": 1, "jaw": 2, "arm_front_lost": 0}, sprites={"body": "zombies/ChengGanTiao/body"},
+        extra=[("band", "zombies/ChengGanTiao/band", 3, "head"), ("pole", "zombies/ChengGanTiao/pole", -1, None)]),
+    # The small zombie: the walker's figure in rags, drawn at 0.6 in its template; its arm is the hand it drops.
+    "Xiaoguijiangshi": with_changes(BASE, orders={"head": 1, "jaw": 2, "arm_front": 1}, sprites={"body": "zombies/Xiaoguijiangshi/body"}),
     "Erye": with_changes(
         BASE, orders={"arm_front": 5, "head": 2, "jaw": 3},
         sprites={"head": "zombies/Erye/head", "arm_front": "zombies/Erye/arm_front",
@@ -77,6 +87,7 @@ PICTURES = {
     "Zhizhang": armour_pictures("Zhizhang"),
     "Chuansongtietong": {"head": {"redeyes": "zombies/Putong/head_redeye"}, **armour_pictures("Chuansongtietong")},
     "Chaonengluzhang": armour_pictures("Chaonengluzhang"),
+    "Ganlanqiu": armour_pictures("Ganlanqiu"),
     "Tonggangmen": {**armour_pictures("Tietong"),
                     "door": {"broke1": "zombies/Tonggangmen/door_damaged",
                              "broke2": "zombies/Tonggangmen/door_broken"}},

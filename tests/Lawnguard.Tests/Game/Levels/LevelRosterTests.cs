@@ -6,7 +6,7 @@ using Lawnguard.Tests.Game.Harness;
 namespace Lawnguard.Tests.Game.Levels;
 
 /// <summary>
-/// The levels as a whole: every zombie that exists can be met in some level's waves, and the README's
+/// The levels as a whole: every zombie that exists can be met in some level's waves (classic or scripted), and the README's
 /// list of levels names exactly the playable levels of the build list.
 /// </summary>
 public sealed partial class LevelRosterTests
@@ -28,11 +28,34 @@ public sealed partial class LevelRosterTests
         return found;
     }
 
+    /// <summary>Every zombie template the scripted levels send: their budget kinds, the rows written lane by lane,
+    /// the fixed and single specials, and the fixed zombies sent beside the spawner.</summary>
+    private static IEnumerable<SceneObject?> ScriptedSent()
+    {
+        var content = LevelHarness.Content;
+        foreach (var scene in content.BuildList.Where(s => s != "test-render"))
+        {
+            var world = new World();
+            content.ApplyTo(world);
+            world.BeginSceneBuild();
+            content.BuildScene(scene, world);
+            foreach (var o in world.Scene.AllObjects)
+            {
+                if (o.GetComponent<NewZombieCome>() is { } n && n.Enabled)
+                {
+                    foreach (var t in n.zombieKinds.Concat(n.CerternWavezombie).Concat(n.SpecialZombieKind)) yield return t;
+                    for (int wave = 0; wave < 8; wave++) foreach (var t in n.ScriptedRow(wave).zombies) yield return t;
+                }
+                if (o.GetComponent<ComeDeterminZombie>() is { } fixedOnes) foreach (var t in fixedOnes.comezombies) yield return t;
+            }
+        }
+    }
+
     [Fact]
     public void Every_zombie_template_is_sent_by_some_levels_wave_table()
     {
         var content = LevelHarness.Content;
-        var sent = Spawners().Values.SelectMany(z => z.LuZhang).Where(t => t != null).Select(t => t!.Name).ToHashSet();
+        var sent = Spawners().Values.SelectMany(z => z.LuZhang).Concat(ScriptedSent()).Where(t => t != null).Select(t => t!.Name).ToHashSet();
         var zombies = content.TemplateNames.Where(n => content.GetTemplate(n)!.GetComponent<AllZombies>() != null).Order().ToList();
         Assert.NotEmpty(zombies);
         Assert.Equal(zombies, zombies.Where(sent.Contains));
