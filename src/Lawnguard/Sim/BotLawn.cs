@@ -20,13 +20,13 @@ public sealed class BotLawn
 
     private readonly LevelDriver _level;
     private readonly List<(int lane, int column, AllPlants plant, BotRole role)> _plants = new();
-    private readonly List<(int lane, float x, float weight)> _zombies = new();
+    private readonly List<(int lane, float x, float weight, bool vaulter)> _zombies = new();
     private readonly List<xiaotuiche> _mowers = new();
     private readonly List<groundplant[]> _tiles = new();
     private float _reach;
     // Per lane (index = lane number; 0 unused).
     private float[] _weight = [], _nearest = [];
-    private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [];
+    private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [], _tall = [], _vaulters = [];
     private int[] _byDanger = [], _bySunNeed = [];
     private double[] _weightSums = [];
     private readonly Func<int, int, int> _dangerOrder, _sunNeedOrder;
@@ -66,7 +66,7 @@ public sealed class BotLawn
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
             if (pos.X > _reach) continue;
-            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z)));
+            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }));
         }
         foreach (var m in world.Live<xiaotuiche>()) _mowers.Add(m);
         Summarise();
@@ -91,6 +91,7 @@ public sealed class BotLawn
         int n = Lanes + 1;
         _weight = new float[n]; _nearest = new float[n];
         _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n];
+        _tall = new int[n]; _vaulters = new int[n];
         _byDanger = new int[Lanes]; _bySunNeed = new int[Lanes];
         _weightSums = new double[n];
     }
@@ -102,13 +103,14 @@ public sealed class BotLawn
         for (int lane = 0; lane <= Lanes; lane++)
         {
             _nearest[lane] = float.PositiveInfinity;
-            _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = 0;
+            _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = _tall[lane] = _vaulters[lane] = 0;
             _wallColumn[lane] = int.MaxValue;
         }
         foreach (var z in _zombies)
         {
             weights[z.lane] += z.weight;
             if (z.x < _nearest[z.lane]) _nearest[z.lane] = z.x;
+            if (z.vaulter) _vaulters[z.lane]++;
         }
         foreach (var p in _plants)
         {
@@ -121,6 +123,7 @@ public sealed class BotLawn
                 case BotRole.Wall:
                     _walls[p.lane]++;
                     _wallColumn[p.lane] = Math.Min(_wallColumn[p.lane], p.column);
+                    if (p.plant is gaojianguo) _tall[p.lane]++;
                     break;
                 case BotRole.Sun:
                     _sun[p.lane]++;
@@ -158,6 +161,11 @@ public sealed class BotLawn
             "Zhuantou" or "Erye" => 3f,
             "Tietong" or "Chuansongtietong" => 3.5f,
             "Tonggangmen" => 4.5f,
+            "Xiaoguijiangshi" => 1f,
+            "ChengGanTiao" => 2.5f,
+            "Ganlanqiu" or "JianguoqiangZB" => 4f,
+            // a vehicle crushes every plant it meets: heavy enough that an instant killer goes at it
+            "Bingche" => 6f,
             _ => 2f,
         };
         if (z.SceneObject.CompareTag("big")) w += 3;
@@ -236,6 +244,12 @@ public sealed class BotLawn
     public int Attackers(int lane) => _attackers[lane];
 
     public int Walls(int lane) => _walls[lane];
+
+    /// <summary>Tall nuts in the lane (they stop a vault).</summary>
+    public int TallWalls(int lane) => _tall[lane];
+
+    /// <summary>Pole vaulters in the lane that have not vaulted yet.</summary>
+    public int Vaulters(int lane) => _vaulters[lane];
 
     /// <summary>The rightmost column holding a shooter in the lane (0 without one).</summary>
     public int FrontAttacker(int lane) => _front[lane];

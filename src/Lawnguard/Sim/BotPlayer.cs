@@ -360,6 +360,8 @@ public sealed class BotPlayer : ISimPlayer
         foreach (int lane in lawn.LanesByDanger())
             if (Short(lane) && lawn.NearestZombie(lane) < lawn.X(lane, 5) && PlantShooter(lawn, shooters, sun, lane, cheapestFirst: true)) return true;
 
+        if (StopVaulters(lawn, cards, sun)) return true;
+
         if (PlantSun(lawn, cards, sun, column: 1)) return true;
         // Without sun from the sky the plants must make it all: the second column of producers comes first.
         if (NoSkySun() && t < SunColumnsUntil && PlantSun(lawn, cards, sun, column: 2)) return true;
@@ -382,6 +384,24 @@ public sealed class BotPlayer : ISimPlayer
         foreach (int lane in lawn.LanesByDanger())
             if (lawn.Attackers(lane) == fewest)
                 return PlantShooter(lawn, shooters, sun, lane, cheapestFirst: fewest < (lawn.NeedsCarriers(lane) ? 1 : 2));
+        return false;
+    }
+
+    /// <summary>
+    /// A pole vaulter jumps the first plant of its lane and lands among the shooters: a tall nut in
+    /// front of them stops it, so a lane with a vaulter coming gets one while there is room before it.
+    /// </summary>
+    private bool StopVaulters(BotLawn lawn, List<Card> cards, int sun)
+    {
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            if (lawn.Vaulters(lane) == 0 || lawn.TallWalls(lane) > 0) continue;
+            int column = Math.Min(WallColumn(lawn, lane), lawn.Walls(lane) > 0 ? lawn.WallColumnOf(lane) - 1 : lawn.Columns);
+            while (column > 1 && lawn.NearestZombie(lane) < lawn.X(lane, column) + 1.6f) column--;
+            if (column <= lawn.FrontAttacker(lane)) continue;
+            foreach (var card in Usable(cards, sun, BotRole.Wall))
+                if (card.Plant is gaojianguo && TryPlant(card, lawn, lane, column)) return true;
+        }
         return false;
     }
 
