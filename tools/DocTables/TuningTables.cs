@@ -22,7 +22,9 @@ public sealed class TuningTables(ContentLibrary content)
         "walkers" => new TemplateKind<AllZombies>(this, "Zombie",
             ["Health", "Armour", "Speed (slowed)", "Bite", "Red-eyed chance", "Stops at", "Pushed by"], z =>
             [Num(z.maxHP), Armour(z), $"{Num(z.origionspeed)} ({Num(z.slowspeed)})", Num(z.Eatdamage),
-             Num(FieldOr(z, "Superposs", 0f)), Layers(z.Plantslayer), Layers(z.Pushlayer)]),
+             Num(FieldOr(z, "Superposs", 0f)), Layers(z.Plantslayer), Layers(z.Pushlayer)], z => z is not AllJiagangteer),
+        "giants" => new TemplateKind<AllJiagangteer>(this, "Giant", ["Behaviour", "Weapon companion", "Health", "Speed (slowed)", "Front check height"], g =>
+            [$"`{g.GetType().Name}`", Companion(g), Num(g.maxHP), $"{Num(g.origionspeed)} ({Num(g.slowspeed)})", Num(FrontCheck(g))]),
         "levels" => new LevelKind(this),
         "scripted" => new ScriptedLevelKind(this),
         _ => null,
@@ -62,6 +64,17 @@ public sealed class TuningTables(ContentLibrary content)
         float cone = FieldOr(z, "luzhangHP", 0f), brick = FieldOr(z, "zhuantouHP", 0f);
         return cone > 0 ? Num(cone) : brick > 0 ? Num(brick) : "none";
     }
+
+    /// <summary>The weapon behaviour beside a giant's own on its object, or "none".</summary>
+    private static string Companion(AllJiagangteer g)
+    {
+        var names = g.SceneObject.GetComponents<Behaviour>().Where(b => b is not AllZombies && b.GetType().Namespace == typeof(AllJiagangteer).Namespace)
+            .Select(b => $"`{b.GetType().Name}`").ToList();
+        return names.Count == 0 ? "none" : string.Join(", ", names);
+    }
+
+    /// <summary>The front check's height as the giant has it after its creation (the katana's is lower).</summary>
+    private static float FrontCheck(AllJiagangteer g) => g is JGTE3WuShiDao ? JGTE3WuShiDao.CheckHeight : g.checkradious;
 
     /// <summary>A public field of the component's own class when it has one (walkers differ in theirs).</summary>
     private static T FieldOr<T>(object component, string field, T fallback) =>

@@ -991,6 +991,23 @@ def level_storm():
     return d
 
 
+def level_giants():
+    d = level_day_base("lvgiants")
+    # a dusty sky, a flattened plant and a giant's pole coming down on the tile in front of it
+    d.path("M36 0 H200 V18 H36 Z", d.lin([(0, "#c9b38a"), (1, "#efe0b8")], 0, 0, 0, 1))
+    d.path("M36 18 H200 V22 H36 Z", "#79bf44")
+    d.path(ellipse_d(96, 96, 16, 5), d.shade("#5cb83a"), "#1e5a17", 1.5)
+    body = "M150 112 C136 112 132 78 140 60 C146 46 172 44 180 58 C190 76 186 112 172 112 Z"
+    d.shadow(body, 2, 2, 0.25)
+    d.path(body, d.shade("#8a6a48"), "#3f2c1a", 2)
+    d.path(circle_d(146, 46, 11), d.shade("#9fb08a"), "#4f5c42", 2)
+    d.path(circle_d(142, 45, 2.2), "#e8392a")
+    pole = "M104 52 L146 70 L143 76 L101 58 Z"
+    d.path(pole, d.shade("#9a6334"), "#4d2f16", 2)
+    d.line("M92 80 l-6 -4 M100 76 l-2 -7 M108 80 l6 -4", "#fff8e0", 2, 0.8)
+    return d
+
+
 def padlock():
     d = Doc(40, 46, name="padlock")
     d.path("M11 22 V14 Q11 4 20 4 Q29 4 29 14 V22", "none", METAL_RIM, 7)
@@ -1069,6 +1086,7 @@ def build(root):
         "ui/level_lightning": level_lightning(),
         "ui/level_buildup": level_buildup(),
         "ui/level_storm": level_storm(),
+        "ui/level_giants": level_giants(),
         "ui/padlock": padlock(),
         "ui/tick_on": tick_box(True),
         "ui/tick_off": tick_box(False),

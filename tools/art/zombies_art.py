@@ -13,6 +13,7 @@ import sys
 sys.path.insert(0, os.path.dirname(__file__))
 from svglib import (FigurePart, f1, lerp, lin_grad, paint_circle, paint_ellipse, paint_line, paint_path,  # noqa: E402
                     prefix_ids, pts, rad_grad, rot)
+import zombies_giants  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "art")
 
@@ -1101,6 +1102,8 @@ def build():
     import zombies_movers
     zombies_movers.build(sys.modules[__name__])
     build_extras()
+    for part in zombies_giants.build():
+        add(part)
 
 
 def main():
@@ -1109,6 +1112,7 @@ def main():
         p.write(ROOT)
     import zombies_rigs
     zombies_rigs.write_all(ROOT, {p.key: p for p in PARTS})
+    zombies_giants.write_rig(ROOT, {p.key: p for p in PARTS})
     print(f"wrote {len(PARTS)} pictures")
 
 
