@@ -24,10 +24,22 @@ public static class BotCards
     private static readonly string[] s_instants = ["CherryBoom", "Lajiao", "tudoudilei", "Huimiegu", "Hanbinggu"];
     private static readonly string[] s_close = ["Wogua", "BigMouthFlower"];
     private static readonly string[] s_carriers = ["Lianye", "Huapen"];
+    /// <summary>The instant and close-range plants that hurt a giant, strongest first (the cherry bomb's blast spares big zombies).</summary>
+    private static readonly string[] s_giantKillers = ["Huimiegu", "Wogua", "Lajiao"];
+
+    /// <summary>True for a plant whose attack hurts big zombies (giants).</summary>
+    public static bool KillsGiants(AllPlants plant) => s_giantKillers.Contains(plant.GetType().Name);
+
+    /// <summary>How much better against giants: the blast mushroom, then the squash, then the fire pepper.</summary>
+    public static int GiantRank(AllPlants plant) => Array.IndexOf(s_giantKillers, plant.GetType().Name) is var i and >= 0 ? 10 - i : 0;
 
     /// <summary>Rack slots the bot fills per role, in picking order.</summary>
     private static readonly (BotRole role, int count)[] s_rackPlan =
         [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 2), (BotRole.Instant, 2), (BotRole.Close, 1), (BotRole.Carrier, 1)];
+
+    /// <summary>The rack plan against giants, which flatten walls: one wall, and the squash beside the instant killers.</summary>
+    private static readonly (BotRole role, int count)[] s_giantRackPlan =
+        [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 1), (BotRole.Instant, 2), (BotRole.Close, 1)];
 
     /// <summary>The rack plan of a lawn whose carrier is already picked.</summary>
     private static readonly (BotRole role, int count)[] s_carrierRackPlan =
@@ -61,7 +73,10 @@ public static class BotCards
     /// The templates to pick, at most nine, in picking order. A lawn with water or pot tiles
     /// (<paramref name="groundKinds"/> 1 or 2) gets the carrier of that ground right after the sun producers.
     /// </summary>
-    public static List<string> ChooseRack(IEnumerable<(string template, AllPlants? plant)> offered, ICollection<int>? groundKinds = null)
+    /// <para>With <paramref name="giants"/> (the level sends big zombies) the instant killers and the
+    /// close-range plant are those that hurt giants, when the picker has them.</para>
+    public static List<string> ChooseRack(IEnumerable<(string template, AllPlants? plant)> offered, ICollection<int>? groundKinds = null,
+        bool giants = false)
     {
         var pool = offered.Where(o => o.plant != null).ToList();
         var chosen = new List<string>();
@@ -75,12 +90,14 @@ public static class BotCards
         // the second sun producer's to a close-range plant and a second instant killer, and its one wall is
         // the cheap one.
         bool carriers = chosen.Count > 0;
-        foreach (var (role, planned) in carriers ? s_carrierRackPlan : s_rackPlan)
+        foreach (var (role, planned) in carriers ? s_carrierRackPlan : giants ? s_giantRackPlan : s_rackPlan)
         {
             var ofRole = pool.Where(o => RoleOf(o.plant) == role && !chosen.Contains(o.template));
             ofRole = carriers && role == BotRole.Wall
                 ? ofRole.OrderBy(o => o.plant!.suncost)
-                : ofRole.OrderByDescending(o => Strength(o.plant!)).ThenBy(o => o.plant!.suncost);
+                : giants && role is BotRole.Instant or BotRole.Close
+                    ? ofRole.OrderByDescending(o => GiantRank(o.plant!)).ThenByDescending(o => Strength(o.plant!))
+                    : ofRole.OrderByDescending(o => Strength(o.plant!)).ThenBy(o => o.plant!.suncost);
             ofRole = ofRole.Take(planned);
             foreach (var o in ofRole) if (chosen.Count < 全局代码.CardCount) chosen.Add(o.template);
         }

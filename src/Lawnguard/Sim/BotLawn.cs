@@ -20,12 +20,12 @@ public sealed class BotLawn
 
     private readonly LevelDriver _level;
     private readonly List<(int lane, int column, AllPlants plant, BotRole role)> _plants = new();
-    private readonly List<(int lane, float x, float weight, bool vaulter)> _zombies = new();
+    private readonly List<(int lane, float x, float weight, bool vaulter, bool big)> _zombies = new();
     private readonly List<xiaotuiche> _mowers = new();
     private readonly List<groundplant[]> _tiles = new();
     private float _reach;
     // Per lane (index = lane number; 0 unused).
-    private float[] _weight = [], _nearest = [];
+    private float[] _weight = [], _nearest = [], _giant = [];
     private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [], _tall = [], _vaulters = [];
     private int[] _byDanger = [], _bySunNeed = [];
     private double[] _weightSums = [];
@@ -66,7 +66,7 @@ public sealed class BotLawn
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
             if (pos.X > _reach) continue;
-            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }));
+            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }, z.SceneObject.CompareTag("big")));
         }
         foreach (var m in world.Live<xiaotuiche>()) _mowers.Add(m);
         Summarise();
@@ -89,7 +89,7 @@ public sealed class BotLawn
         }
         _reach = right + ThreatReach;
         int n = Lanes + 1;
-        _weight = new float[n]; _nearest = new float[n];
+        _weight = new float[n]; _nearest = new float[n]; _giant = new float[n];
         _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n];
         _tall = new int[n]; _vaulters = new int[n];
         _byDanger = new int[Lanes]; _bySunNeed = new int[Lanes];
@@ -103,6 +103,7 @@ public sealed class BotLawn
         for (int lane = 0; lane <= Lanes; lane++)
         {
             _nearest[lane] = float.PositiveInfinity;
+            _giant[lane] = float.PositiveInfinity;
             _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = _tall[lane] = _vaulters[lane] = 0;
             _wallColumn[lane] = int.MaxValue;
         }
@@ -111,6 +112,7 @@ public sealed class BotLawn
             weights[z.lane] += z.weight;
             if (z.x < _nearest[z.lane]) _nearest[z.lane] = z.x;
             if (z.vaulter) _vaulters[z.lane]++;
+            if (z.big && z.x < _giant[z.lane]) _giant[z.lane] = z.x;
         }
         foreach (var p in _plants)
         {
@@ -233,6 +235,26 @@ public sealed class BotLawn
     public float Weight(int lane) => _weight[lane];
 
     public float NearestZombie(int lane) => _nearest[lane];
+
+    /// <summary>The x of the lane's nearest big zombie (a giant), or +∞.</summary>
+    public float NearestGiant(int lane) => _giant[lane];
+
+    /// <summary>
+    /// True when the level's wave tables send big zombies (giants), as a player reads the level's
+    /// list of zombies before choosing the cards.
+    /// </summary>
+    public static bool SendsGiants(LevelDriver level)
+    {
+        static bool Big(SceneObject? t) => t != null && t.CompareTag("big");
+        foreach (var o in level.World.Scene.AllObjects)
+        {
+            if (o.GetComponent<NewZombieCome>() is { Enabled: true } s &&
+                (s.zombieKinds.Any(Big) || s.SpecialZombieKind.Any(Big) || s.CerternWavezombie.Any(Big))) return true;
+            if (o.GetComponent<ZombiesCome>() is { Enabled: true } c && c.LuZhang.Any(Big)) return true;
+            if (o.GetComponent<ComeDeterminZombie>() is { } d && d.comezombies.Any(Big)) return true;
+        }
+        return false;
+    }
 
     public int ZombiesBefore(int lane, float x)
     {

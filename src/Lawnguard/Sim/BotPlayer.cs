@@ -97,7 +97,8 @@ public sealed class BotPlayer : ISimPlayer
         {
             _rack = BotCards.ChooseRack(pickers
                 .Where(p => p.thisbuttonsprefab != null)
-                .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<AllPlants>())), BotLawn.GroundKinds(_level));
+                .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<AllPlants>())), BotLawn.GroundKinds(_level),
+                giants: BotLawn.SendsGiants(_level));
             _report.Notes.Add("rack: " + string.Join(", ", _rack));
         }
         // The picker slides in with the card strip: its buttons are only clicked once it is in place.
@@ -154,6 +155,7 @@ public sealed class BotPlayer : ISimPlayer
         float t = _world!.Clock.Time - _battleStart;
         if (PlantOnCarrier(lawn, cards, sun)) return;
         if (Overrun(lawn)) return;
+        if (AnswerGiants(lawn, cards, sun)) return;
         if (Emergency(lawn, cards, sun)) return;
         if (EmptyBelt(lawn, cards)) return;
         // Once the lawn stands, the price of a ready instant killer is kept back for the next emergency.
@@ -307,6 +309,36 @@ public sealed class BotPlayer : ISimPlayer
             _hand.Click(p).Wait(2).Click(p).Wait(2).Click(p).Wait(2);
             _report.Count("mower");
             return true;
+        }
+        return false;
+    }
+
+    /// <summary>Columns from the right end of the lawn within which a giant is answered.</summary>
+    private const int GiantReach = 7;
+
+    /// <summary>
+    /// A giant on the lawn: walls and shooters in front of it are flattened one by one, so it gets a
+    /// plant that hurts giants as soon as it walks in, the strongest first: the blast mushroom on its
+    /// tile, the squash on the tile in front of it, the fire pepper anywhere in its lane. A ready one
+    /// not yet affordable is saved for.
+    /// </summary>
+    private bool AnswerGiants(BotLawn lawn, List<Card> cards, int sun)
+    {
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            float giant = lawn.NearestGiant(lane);
+            if (giant > lawn.X(lane, GiantReach) + 0.6f) continue;
+            int column = Math.Clamp(lawn.ColumnAt(lane, giant), 1, lawn.Columns);
+            Card? best = null;
+            foreach (var card in cards)
+                if (card.Ready && BotCards.KillsGiants(card.Plant) && (best == null || BotCards.GiantRank(card.Plant) > BotCards.GiantRank(best.Plant)))
+                    best = card;
+            if (best == null) continue;
+            if (best.Cost > sun) return true;
+            string type = best.Plant.GetType().Name;
+            int at = type == "Wogua" ? column - 1 : column;
+            for (int c = at; c >= Math.Max(1, at - 2); c--)
+                if (TryPlant(best, lawn, lane, c)) return true;
         }
         return false;
     }
