@@ -37,7 +37,7 @@ public class KongtouJuren : Behaviour
         if (!landed) anim?.SetBool("idle", true);
         if (judgewind != null && judgewind.beblowed && isintheairgoon)
         {
-            if (itself != null) itself.isbeingintheair = true;
+            itself?.TakeHit(new Hit { BlowAway = true });
             isintheairgoon = false;
         }
         if (landed) JudegbeWind?.SetActive(false);
