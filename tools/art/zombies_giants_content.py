@@ -43,16 +43,8 @@ GIANTS = {
 }
 
 
-def thrown_imp():
-    """The small zombie a giant throws: the thrown form of the small zombie, once its template exists."""
-    for dirpath, _, files in os.walk(os.path.join(ROOT, "templates")):
-        for f in files:
-            if f == "Xiaoguijiangshi_thrown.yaml":
-                return "Xiaoguijiangshi_thrown"
-    return None
-
-
-THROWN = thrown_imp()
+# The small zombie a giant throws: its walking template (the giant sends it flying as it is made).
+THROWN = "Xiaoguijiangshi"
 
 
 def rig():

@@ -163,10 +163,20 @@ public class AllJiagangteer : AllZombies
     }
 
     /// <summary>The small zombie leaves the giant's hand at the giant's position.</summary>
-    public void Throwxiaogui()
+    public void Throwxiaogui() => ThrowOne();
+
+    /// <summary>
+    /// One small zombie made from <see cref="xiaoguiprefab"/> at the giant's position and sent flying
+    /// ahead (a small zombie made from its walking template is thrown in the same frame). Spread
+    /// throws fly a little faster each, at random, so that several thrown at once land apart.
+    /// </summary>
+    protected void ThrowOne(bool spread = false)
     {
         if (xiaoguiprefab == null) return;
-        Instantiate(xiaoguiprefab, Transform.Position);
+        var imp = Instantiate(xiaoguiprefab, Transform.Position);
+        if (imp.GetComponent<Xiaoguijiangshi>() is not { } small) return;
+        small.specialland |= spread;
+        small.Throw();
     }
 
     /// <summary>The small zombie is no longer on the giant's back.</summary>

@@ -11,7 +11,6 @@ public class JGTE2XiaoGui : AllJiagangteer
 
     public void Createxiaoguimen()
     {
-        if (xiaoguiprefab == null) return;
-        for (int i = 0; i < Basket; i++) Instantiate(xiaoguiprefab, Transform.Position);
+        for (int i = 0; i < Basket; i++) ThrowOne(spread: true);
     }
 }

@@ -88,8 +88,7 @@ public class GiantTests
     {
         using var h = Battle();
         var giant = Giant(h, template, enters, 2, 8);
-        var imp = World.CreateDetached("thrown imp");
-        giant.xiaoguiprefab = imp;
+        List<Xiaoguijiangshi> Thrown() => h.World.Live<Xiaoguijiangshi>().Where(z => z.isthrow).ToList();
         Assert.True(h.Until(() => giant.anim!.IsInState("walk"), 5), "on the lawn and walking");
         Assert.False(giant.hasthrowxiaogui);
         giant.HPzom = giant.maxHP * 0.5f + 1;
@@ -100,17 +99,24 @@ public class GiantTests
         Assert.True(giant.hasthrowxiaogui);
         var rider = giant.xiaoguitou;
         Assert.NotNull(rider);
-        Assert.True(h.Until(() => h.World.Scene.Find("thrown imp(Clone)") != null, 3), "the rider is thrown");
-        var thrownAt = h.World.Scene.Find("thrown imp(Clone)")!.Position;
-        Assert.Equal(giant.Transform.Position.X, thrownAt.X, 0.3f);
+        float x = giant.Transform.Position.X;
+        Assert.True(h.Until(() => Thrown().Count > 0, 3), "the rider is thrown");
+        var imps = Thrown();
+        Assert.Equal(giant is JGTE2XiaoGui ? JGTE2XiaoGui.Basket : 1, imps.Count);
+        Assert.All(imps, imp =>
+        {
+            Assert.Equal(x, imp.Transform.Position.X, 0.5f);
+            Assert.True(imp.isbeingthrow, "flying ahead");
+        });
         Assert.False(rider!.IsAlive, "the rider has left the giant's back");
         Assert.True(h.Until(() => !giant.anim!.GetBool("throwxiaogui") && !giant.anim.GetBool("isthrowing"), 3), "the throw ends");
         Assert.False(giant.isidling, "and the giant walks on");
-        int thrown = h.World.Scene.AllObjects.Count(o => o.Name == "thrown imp(Clone)");
-        Assert.Equal(giant is JGTE2XiaoGui ? JGTE2XiaoGui.Basket : 1, thrown);
+        Assert.True(h.Until(() => imps.All(i => !i.isbeingthrow), 6), "the thrown riders land");
+        Assert.All(imps, imp => Assert.True(imp.Transform.Position.X < x - 1, "ahead of the giant"));
         giant.HPzom = giant.maxHP * 0.2f;
         h.Seconds(3);
-        Assert.Equal(thrown, h.World.Scene.AllObjects.Count(o => o.Name == "thrown imp(Clone)"));
+        Assert.Equal(imps.Count, Thrown().Count(i => i.IsAlive) + imps.Count(i => !i.IsAlive));
+        Assert.Equal(imps.Count, h.World.Live<Xiaoguijiangshi>().Count(z => z.isthrow) + imps.Count(i => !i.IsAlive));
         Assert.Empty(h.Errors);
     }
 
