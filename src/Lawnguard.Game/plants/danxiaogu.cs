@@ -19,7 +19,7 @@ namespace Lawnguard.Game;
 public class danxiaogu : AllPlants
 {
     public const float ProbeLength = 20;
-    /// <summary>How far below the plant's own position the fear box is centred.</summary>
+    /// <summary>How far below the middle of its lane's zombie band the fear box is centred.</summary>
     public const float FearDrop = 0.2f;
 
     public Transform? firepoint;
@@ -69,11 +69,15 @@ public class danxiaogu : AllPlants
         SoundYinxiao.InstanceYinxiao(World)?.XiaopenguAudio();
     }
 
-    /// <summary>Animation event: the fear test; a zombie in the box sends the mushroom down.</summary>
+    /// <summary>
+    /// Animation event: the fear test; a zombie in the box sends the mushroom down. The box is centred
+    /// on the plant's lane, not on its feet, so it reaches as far into the lane above as into the lane below.
+    /// </summary>
     public void checkdownandup()
     {
         var p = Transform.Position;
-        ninemutiplynine = Physics.OverlapBox(new Vector2(p.X, p.Y - FearDrop), range, 0, zombies) != null;
+        float y = LaneProbe.LaneLine(this) + LaneProbe.BodyHeight - FearDrop;
+        ninemutiplynine = Physics.OverlapBox(new Vector2(p.X, y), range, 0, zombies) != null;
         if (ninemutiplynine) anim?.SetBool("down", true);
     }
 

@@ -33,6 +33,23 @@ public class TimidMushroomTests
     }
 
     [Theory]
+    [InlineData(0, 3, true)]    // its lane, the next tile
+    [InlineData(0, 1, true)]    // its lane, the tile behind it
+    [InlineData(-1, 2, true)]   // the lane above
+    [InlineData(1, 3, true)]    // the lane below, a tile ahead
+    [InlineData(-2, 2, false)]  // two lanes up
+    [InlineData(2, 2, false)]   // two lanes down
+    [InlineData(0, 4, false)]   // two tiles ahead
+    public void The_fear_box_holds_the_tiles_around_the_mushroom_alike_above_and_below(int lanes, int column, bool ducks)
+    {
+        var lawn = new TestLawn();
+        var shy = lawn.Plant<danxiaogu>(3, 2);
+        lawn.Standing(3 + lanes, TestLawn.ColumnX(column));
+        lawn.Seconds(1.5f);
+        Assert.Equal(ducks, shy.sitdowntimes > 0);
+    }
+
+    [Theory]
     [InlineData(0, 1f)]
     [InlineData(5, 1.5f)]
     [InlineData(20, 3f)]
