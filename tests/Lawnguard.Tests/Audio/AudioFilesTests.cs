@@ -22,7 +22,8 @@ public class AudioFilesTests
     ];
 
     /// <summary>Clips that plants play from audio sources of their own.</summary>
-    private static readonly string[] s_plantSourceNames = ["PingguoPaijipaofire", "Renzheqiezishua", "Shandianpi", "Guanglengtafangdian", "Xuligunhuisao", "Moshugupai"];
+    private static readonly string[] s_plantSourceNames = ["PingguoPaijipaofire", "Renzheqiezishua", "Shandianpi", "Guanglengtafangdian", "Xuligunhuisao", "Moshugupai",
+        "Binglongcaochui", "Leilongcaofeilong", "Daodanfashe"];
 
     private static readonly string[] s_musicNames = ["Lookupatthesky", "Grasswalk"];
 
