@@ -377,7 +377,8 @@ public sealed class LevelDriver
     }
 
     private static bool IsOf(AllPlants p, string template) =>
-        p.SceneObject.TemplateName == template || p.SceneObject.Name == template || p.SceneObject.Name == template + "(Clone)";
+        p.SceneObject.TemplateName == template || p.SceneObject.Name == template || p.SceneObject.Name == template + "(Clone)"
+        || PlantForm.CardOf(p.SceneObject) == template;
 
     private IEnumerable<bool> PlantFrames(Gesture g, 全局代码 c, int slot, groundplant tile, int lane, int column)
     {

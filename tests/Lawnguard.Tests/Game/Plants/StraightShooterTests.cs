@@ -2,6 +2,7 @@ using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 using Lawnguard.Tests.Game.Harness;
+using Lawnguard.Tests.Game.Shell;
 
 namespace Lawnguard.Tests.Game.Plants;
 
@@ -191,5 +192,24 @@ public class StraightShooterTests
 
         var biter = lawn.Walker(3, TestLawn.ColumnX(1) + 0.7f);
         Assert.True(lawn.Until(() => lawn.World.Scene.AllObjects.Any(o => o.IsAlive && o.Name == "jianguoqiang_shell(Clone)"), 5));
+    }
+
+    [Fact]
+    public void A_two_star_up_and_down_shooter_card_on_the_stars_level_plants_its_bowling_form()
+    {
+        using var h = LevelHarness.Load("stars");
+        Assert.True(h.Until(() => h.Opening!.usefour, 20), "the picker never came to rest");
+        h.Frames(1);
+        foreach (var p in new[] { "Huashengsheshou", "SunFlower", "wandousheshou", "jianguoqiang", "PotatoMine", "CherryBoom", "Dici", "Juanhua", "Boluomi" })
+            Assert.True(h.Driver.Pick(p));
+        h.ClickUi("two stars 0");
+        h.Driver.PressStart();
+        Assert.True(h.Until(() => h.Controller.gamestart, 10));
+        h.Seconds(8); // the card's first recharge
+        h.Driver.Sun = 1000;
+        Assert.True(h.Plant("Huashengsheshou", 3, 2), "the card's rack plant turned into its form and is still the card's plant");
+        h.Frames(2);
+        Assert.Contains(h.World.Scene.FindComponents<Huashengsheshou>(), p => p.Transform.Position.X < 30 && p.isspecial);
+        Assert.Empty(h.Errors);
     }
 }
