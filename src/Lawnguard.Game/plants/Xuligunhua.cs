@@ -27,7 +27,6 @@ public class Xuligunhua : AllPlants
     public override void Awake()
     {
         base.Awake();
-        halfsize = new Vector2(length, wide);
         if (isone) needxuli = Math.Max(1, needxuli - 1);
         ShowCharge();
     }
