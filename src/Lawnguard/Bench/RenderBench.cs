@@ -8,9 +8,13 @@ using Lawnguard.Platform;
 
 namespace Lawnguard.Bench;
 
-/// <summary>The figures of the window benchmark: frames drawn and the time each took (stepping and drawing).</summary>
+/// <summary>
+/// The figures of the window benchmark: frames drawn and the time each took (stepping and drawing),
+/// and the processor time of the whole process per frame (all its threads, the software rasteriser's
+/// among them), which shows the work a frame takes even when a busy machine holds the frame rate down.
+/// </summary>
 public sealed record RenderBenchResult(int Frames, double FramesPerSecond, double MedianMs, double P99Ms, double MedianDrawMs,
-    int Sprites, int Zombies, int Plants, int DrawCalls);
+    int Sprites, int Zombies, int Plants, int DrawCalls, double CpuMsPerFrame);
 
 /// <summary>
 /// The crowded lawn in the real window: the day level in battle with 45 plants on its tiles (too tough
@@ -93,6 +97,7 @@ public static class RenderBench
         ["medianMs"] = Math.Round(result.MedianMs, 3),
         ["p99Ms"] = Math.Round(result.P99Ms, 3),
         ["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3),
+        ["cpuMsPerFrame"] = Math.Round(result.CpuMsPerFrame, 1),
         ["sprites"] = result.Sprites,
         ["drawCalls"] = result.DrawCalls,
         ["zombies"] = result.Zombies,
@@ -100,10 +105,10 @@ public static class RenderBench
     };
 
     public static readonly string Header =
-        $"{"scene",-16} {"frames",7} {"fps",7} {"median ms",10} {"p99 ms",9} {"draw ms",8} {"sprites",8} {"batches",8} {"zombies",8} {"plants",7}";
+        $"{"scene",-16} {"frames",7} {"fps",7} {"median ms",10} {"p99 ms",9} {"draw ms",8} {"cpu ms",7} {"sprites",8} {"batches",8} {"zombies",8} {"plants",7}";
 
     public static string Row(RenderBenchResult result) =>
-        $"{SceneName,-16} {result.Frames,7} {result.FramesPerSecond,7:0.0} {result.MedianMs,10:0.000} {result.P99Ms,9:0.000} {result.MedianDrawMs,8:0.000} {result.Sprites,8} {result.DrawCalls,8} {result.Zombies,8} {result.Plants,7}";
+        $"{SceneName,-16} {result.Frames,7} {result.FramesPerSecond,7:0.0} {result.MedianMs,10:0.000} {result.P99Ms,9:0.000} {result.MedianDrawMs,8:0.000} {result.CpuMsPerFrame,7:0.0} {result.Sprites,8} {result.DrawCalls,8} {result.Zombies,8} {result.Plants,7}";
 
     /// <summary>Median and 99th percentile of a set of frame times (sorted in place).</summary>
     public static (double median, double p99) Percentiles(double[] times)

@@ -52,7 +52,9 @@ public sealed class Renderer : IDisposable
         if (cam != null)
         {
             var vp = cam.PixelRect;
-            Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), ToRaylib(cam.backgroundColor, premultiply: false));
+            // A background colour that lets the black show through is drawn as before; an opaque one is drawn with the sprites.
+            if (cam.backgroundColor.A < 1)
+                Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), ToRaylib(cam.backgroundColor, premultiply: false));
             Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
             DrawSprites(world, cam, density);
             Raylib.EndScissorMode();
@@ -67,17 +69,75 @@ public sealed class Renderer : IDisposable
 
     // ------------------------------------------------------------------ sprites
 
+    /// <summary>A sprite of this frame as it goes out: its quad, its opaque core's quad, texture, colour and effect.</summary>
+    private struct SpriteDraw
+    {
+        public QuadCorners Quad, Core;
+        public TextureRegion Region, CoreRegion;
+        public Color Tint;
+        public float Effect, Clip;
+        public bool HasCore;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct QuadCorners
+    {
+        private Vector2 _first;
+    }
+
+    private SpriteDraw[] _draws = new SpriteDraw[256];
+
+    /// <summary>
+    /// Window depth of the step between two sprites: sprite i of the frame lies at 1 − (i + 2) × step
+    /// (its opaque core) and half a step further back (its whole quad), the camera's background at
+    /// 1 − step. Far more sprites than a frame has fit between 1 and 0.5.
+    /// </summary>
+    private const float DepthStep = 1f / 65536;
+    private const int MaxDepthSprites = 32000;
+
+    /// <summary>
+    /// Draws the camera's sprites in drawing order, as if one over the other. The software rasteriser
+    /// fills every pixel of every quad, and a crowded lawn covers the screen many times over, so the
+    /// opaque cores of the pictures go first, front to back, into the depth buffer without blending:
+    /// each pixel is then filled by the nearest core only. The sprites follow back to front with
+    /// blending as before, tested against the depth buffer (not written), so the parts hidden behind
+    /// a nearer core, and each sprite's own core, are skipped. A pixel under a core ends up as that
+    /// core's colour blended with what lies over it, as when everything is drawn in turn.
+    /// </summary>
     private void DrawSprites(World world, Camera cam, float density)
     {
         var vp = cam.PixelRect;
-        Raylib.BeginShaderMode(_shader);
+        int n = Collect(world, cam, density, vp);
+        bool depth = n <= MaxDepthSprites;
+        var background = ToRaylib(cam.backgroundColor, premultiply: false);
+        int batches = 0;
+        if (depth)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            batches += OpaqueCores(n);
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+        }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        batches += Blended(cam, vp, n, depth, cam.backgroundColor.A >= 1 ? background : null);
+        Rlgl.DrawRenderBatchActive();
+        if (depth)
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+        }
+        Stats = new RenderStats(n, batches);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Gathers the sprites to draw this frame, in drawing order; returns their number.</summary>
+    private int Collect(World world, Camera cam, float density, Rect vp)
+    {
+        int n = 0;
         Span<Vector2> corners = stackalloc Vector2[4];
-        int sprites = 0, batches = 0;
-        uint bound = uint.MaxValue;
-        float clip = float.NegativeInfinity;
-        _effect = float.NaN;
-        SetEffect(0);
         foreach (var r in world.Rendering.InDrawOrder())
         {
             var sprite = r.sprite;
@@ -89,57 +149,125 @@ public sealed class Renderer : IDisposable
             float x0 = b.X, x1 = b.XMax, y0 = b.Y, y1 = b.YMax;
             if (r.flipX) (x0, x1) = (-x0, -x1);
             if (r.flipY) (y0, y1) = (-y0, -y1);
-            // top-left, bottom-left, bottom-right, top-right (texture v runs down)
-            corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
-            corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
-            corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
-            corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+            Corners(cam, m, x0, y0, x1, y1, corners);
             if (OutsideView(corners, vp)) continue;
             var region = _textures.Get(sprite, density);
+            if (n == _draws.Length) Array.Resize(ref _draws, n * 2);
+            ref var d = ref _draws[n++];
+            d.Tint = ToRaylib(tint, premultiply: true);
+            d.Effect = r.material.Effect;
+            d.Clip = r.clipBelowY;
             bool trimmed = region.TrimLeft + region.TrimTop + region.TrimRight + region.TrimBottom > 0;
-            if (trimmed)
+            float w = x1 - x0, h = y1 - y0;
+            // The quad shrinks to the picture's coloured part (the same pixels, fewer to fill).
+            if (trimmed) Corners(cam, m, x0 + w * region.TrimLeft, y0 + h * region.TrimBottom, x1 - w * region.TrimRight, y1 - h * region.TrimTop, corners);
+            for (int k = 0; k < 4; k++) d.Quad[k] = corners[k];
+            d.Region = trimmed ? Inner(region) : region;
+            // Only a sprite that covers what lies behind it (opaque colour, no waterline) has a core to draw first.
+            d.HasCore = region.HasCore && d.Tint.A == 255 && d.Clip == float.NegativeInfinity;
+            if (!d.HasCore) continue;
+            Corners(cam, m, x0 + w * region.CoreLeft, y0 + h * region.CoreBottom, x1 - w * region.CoreRight, y1 - h * region.CoreTop, corners);
+            for (int k = 0; k < 4; k++) d.Core[k] = corners[k];
+            d.CoreRegion = region with
             {
-                // The quad shrinks to the picture's coloured part (the same pixels, fewer to fill).
-                float w = x1 - x0, h = y1 - y0;
-                (x0, x1) = (x0 + w * region.TrimLeft, x1 - w * region.TrimRight);
-                (y0, y1) = (y0 + h * region.TrimBottom, y1 - h * region.TrimTop);
-                corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
-                corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
-                corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
-                corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
-            }
-            // Sprites on one atlas page with one effect share a batch; a new page (or a picture of its
-            // own) or another effect starts the next.
-            float effect = r.material.Effect;
-            if (effect != _effect)
-            {
-                // Sending the batch also unbinds its texture.
-                SetEffect(effect);
-                batches++;
-                bound = uint.MaxValue;
-            }
-            if (r.clipBelowY != clip)
+                U0 = region.U(region.CoreLeft),
+                U1 = region.U(1 - region.CoreRight),
+                V0 = region.V(region.CoreTop),
+                V1 = region.V(1 - region.CoreBottom),
+            };
+        }
+        return n;
+    }
+
+    /// <summary>The screen corners of a local rectangle: top-left, bottom-left, bottom-right, top-right (texture v runs down).</summary>
+    private static void Corners(Camera cam, in Affine2D m, float x0, float y0, float x1, float y1, Span<Vector2> corners)
+    {
+        corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
+        corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
+        corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
+        corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+    }
+
+    private static float CoreDepth(int i) => 1 - (i + 2) * DepthStep;
+
+    /// <summary>The opaque cores, nearest first, into colour and depth; returns the batches sent.</summary>
+    private int OpaqueCores(int n)
+    {
+        int batches = 0;
+        uint bound = uint.MaxValue;
+        _effect = float.NaN;
+        SetEffect(0);
+        for (int i = n - 1; i >= 0; i--)
+        {
+            ref var d = ref _draws[i];
+            if (!d.HasCore) continue;
+            Bind(d.CoreRegion.Id, d.Effect, ref bound, ref batches);
+            Quad(d.CoreRegion, d.Core, d.Tint, CoreDepth(i));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        return batches + 1;
+    }
+
+    /// <summary>
+    /// The camera's opaque background colour (when given), then every sprite in drawing order with
+    /// blending (behind its own core when there is a depth buffer); returns the batches sent.
+    /// </summary>
+    private int Blended(Camera cam, Rect vp, int n, bool depth, Color? background)
+    {
+        int batches = 0;
+        uint bound = uint.MaxValue;
+        float clip = float.NegativeInfinity;
+        _effect = float.NaN;
+        SetEffect(0);
+        if (background is { } colour) Fill(vp, colour, depth ? 1 - DepthStep : 0);
+        for (int i = 0; i < n; i++)
+        {
+            ref var d = ref _draws[i];
+            if (d.Clip != clip)
             {
                 // A figure cut at a waterline: the batch so far is sent and the scissor changes.
-                clip = SetClip(cam, vp, r.clipBelowY);
+                clip = SetClip(cam, vp, d.Clip);
                 batches++;
                 bound = uint.MaxValue;
             }
-            if (region.Id != bound)
-            {
-                if (bound != uint.MaxValue) batches++;
-                Rlgl.SetTexture(region.Id);
-                bound = region.Id;
-            }
-            Quad(trimmed ? Inner(region) : region, corners, ToRaylib(tint, premultiply: true));
-            sprites++;
+            Bind(d.Region.Id, d.Effect, ref bound, ref batches);
+            Quad(d.Region, d.Quad, d.Tint, depth ? CoreDepth(i) + DepthStep / 2 : 0);
         }
         if (clip != float.NegativeInfinity) SetClip(cam, vp, float.NegativeInfinity);
         Rlgl.SetTexture(0);
         SetEffect(0);
-        Stats = new RenderStats(sprites, batches);
-        Raylib.EndBlendMode();
-        Raylib.EndShaderMode();
+        return batches + 1;
+    }
+
+    /// <summary>
+    /// Sprites on one atlas page with one effect share a batch; a new page (or a picture of its own)
+    /// or another effect starts the next.
+    /// </summary>
+    private void Bind(uint texture, float effect, ref uint bound, ref int batches)
+    {
+        if (effect != _effect)
+        {
+            // Sending the batch also unbinds its texture.
+            SetEffect(effect);
+            batches++;
+            bound = uint.MaxValue;
+        }
+        if (texture != bound)
+        {
+            if (bound != uint.MaxValue) batches++;
+            Rlgl.SetTexture(texture);
+            bound = texture;
+        }
+    }
+
+    /// <summary>The camera's background colour over its view, at a window depth.</summary>
+    private static void Fill(Rect vp, Color color, float depth)
+    {
+        Span<Vector2> c = [new(vp.X, vp.Y), new(vp.X, vp.YMax), new(vp.XMax, vp.YMax), new(vp.XMax, vp.Y)];
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Quad(new TextureRegion(default, 0, 0, 1, 1), c, color, depth);
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>True when a quad lies wholly beyond one edge of the view (it would draw no pixel).</summary>
@@ -165,12 +293,22 @@ public sealed class Renderer : IDisposable
         return y;
     }
 
-    /// <summary>Sends what is batched so far and sets the shader's effect for the sprites that follow.</summary>
+    /// <summary>
+    /// Sends what is batched so far and sets the effect for the sprites that follow: the sprite shader
+    /// with the effect, or for a sprite drawn as it is the plain shader (the same colours without the
+    /// effect's work, which the software rasteriser would do for every pixel).
+    /// </summary>
     private void SetEffect(float value)
     {
         if (value == _effect) return;
         Rlgl.DrawRenderBatchActive();
         _effect = value;
+        if (!Shaders.HasEffect(value))
+        {
+            Raylib.EndShaderMode();
+            return;
+        }
+        Raylib.BeginShaderMode(_shader);
         Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
     }
 
@@ -178,15 +316,17 @@ public sealed class Renderer : IDisposable
     private static TextureRegion Inner(in TextureRegion t) =>
         t with { U0 = t.U(t.TrimLeft), U1 = t.U(1 - t.TrimRight), V0 = t.V(t.TrimTop), V1 = t.V(1 - t.TrimBottom) };
 
-    /// <summary>One textured quad into the current batch (the texture is bound by the caller).</summary>
-    private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color)
+    /// <summary>One textured quad into the current batch (the texture is bound by the caller), at a window depth (0 is nearest, 1 farthest).</summary>
+    private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color, float depth = 0)
     {
+        // The window's projection maps a vertex's z to the window depth −z.
+        float z = -depth;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(t.U0, t.V0); Rlgl.Vertex2f(c[0].X, c[0].Y);
-        Rlgl.TexCoord2f(t.U0, t.V1); Rlgl.Vertex2f(c[1].X, c[1].Y);
-        Rlgl.TexCoord2f(t.U1, t.V1); Rlgl.Vertex2f(c[2].X, c[2].Y);
-        Rlgl.TexCoord2f(t.U1, t.V0); Rlgl.Vertex2f(c[3].X, c[3].Y);
+        Rlgl.TexCoord2f(t.U0, t.V0); Rlgl.Vertex3f(c[0].X, c[0].Y, z);
+        Rlgl.TexCoord2f(t.U0, t.V1); Rlgl.Vertex3f(c[1].X, c[1].Y, z);
+        Rlgl.TexCoord2f(t.U1, t.V1); Rlgl.Vertex3f(c[2].X, c[2].Y, z);
+        Rlgl.TexCoord2f(t.U1, t.V0); Rlgl.Vertex3f(c[3].X, c[3].Y, z);
         Rlgl.End();
     }
 

@@ -9,6 +9,9 @@ namespace Lawnguard.Platform;
 /// </summary>
 internal static class Shaders
 {
+    /// <summary>True when the shader changes a sprite drawn with this "_Alpha" (the ranges of the shader below).</summary>
+    public static bool HasEffect(float a) => (a > 0 && a <= 0.6f) || (a >= 1.1f && a <= 1.4f) || (a >= 2.5f && a <= 3.5f);
+
     public const string SpriteFragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -48,6 +48,61 @@ public readonly record struct TextureRegion(Texture2D Texture, float U0, float V
         };
     }
 
+    /// <summary>
+    /// The fractions of the picture's width and height along each edge (left, top, right, bottom)
+    /// outside its opaque core: the largest upright rectangle of wholly opaque texels, less a texel on
+    /// every side, so that every bilinear sample inside it reads opaque texels only. Drawn first and
+    /// front to back into the depth buffer, the cores hide the pixels behind them from the rasteriser.
+    /// <see cref="HasCore"/> is false when the picture has no core worth a quad of its own.
+    /// </summary>
+    public float CoreLeft { get; init; }
+    public float CoreTop { get; init; }
+    public float CoreRight { get; init; }
+    public float CoreBottom { get; init; }
+    public bool HasCore { get; init; }
+
+    /// <summary>The smallest core side, in texels, that gets a quad of its own.</summary>
+    public const int MinCoreTexels = 6;
+
+    /// <summary>This region with the opaque core of these pixels (premultiplied RGBA, <paramref name="width"/> by <paramref name="height"/>) noted.</summary>
+    public TextureRegion WithCore(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        // The largest rectangle of opaque texels: row by row, the run of opaque texels above each
+        // column is a histogram, and its largest rectangle is found with a stack of rising bars.
+        var heights = new int[width + 1];
+        var stack = new int[width + 1];
+        long bestArea = 0;
+        int bx0 = 0, bx1 = -1, by0 = 0, by1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++) heights[x] = pixels[(y * width + x) * 4 + 3] == 255 ? heights[x] + 1 : 0;
+            int top = 0;
+            for (int x = 0; x <= width; x++)
+            {
+                int h = heights[x]; // heights[width] stays 0 and empties the stack
+                while (top > 0 && heights[stack[top - 1]] >= h)
+                {
+                    int bar = heights[stack[--top]];
+                    int left = top > 0 ? stack[top - 1] + 1 : 0;
+                    long area = (long)bar * (x - left);
+                    if (area > bestArea) { bestArea = area; bx0 = left; bx1 = x - 1; by0 = y - bar + 1; by1 = y; }
+                }
+                stack[top++] = x;
+            }
+        }
+        // Opaque texels bx0..bx1 give samples that read only them from bx0 + 0.5 to bx1 + 0.5 (in
+        // texels); the core keeps to bx0 + 1 .. bx1, half a texel inside that on each side.
+        if (bx1 - bx0 < MinCoreTexels || by1 - by0 < MinCoreTexels) return this;
+        return this with
+        {
+            CoreLeft = (bx0 + 1) / (float)width,
+            CoreRight = (width - bx1) / (float)width,
+            CoreTop = (by0 + 1) / (float)height,
+            CoreBottom = (height - by1) / (float)height,
+            HasCore = true,
+        };
+    }
+
     /// <summary>A point of the picture (0..1 across and down) as a coordinate of the texture.</summary>
     public float U(float u) => U0 + u * (U1 - U0);
     public float V(float v) => V0 + v * (V1 - V0);
@@ -79,14 +134,14 @@ public sealed class TextureAtlas : IDisposable
         {
             var tex = TextureCache.Upload(image);
             _loose.Add(tex);
-            return TextureRegion.Whole(tex).Trimmed(image.Pixels, image.Width, image.Height);
+            return TextureRegion.Whole(tex).Trimmed(image.Pixels, image.Width, image.Height).WithCore(image.Pixels, image.Width, image.Height);
         }
         while (_pages.Count <= p.page) _pages.Add(NewPage());
         var page = _pages[p.page];
         UploadPadded(page, p.x, p.y, image);
         float s = 1f / PageSize;
         return new TextureRegion(page, (p.x + Border) * s, (p.y + Border) * s, (p.x + Border + image.Width) * s, (p.y + Border + image.Height) * s)
-            .Trimmed(image.Pixels, image.Width, image.Height);
+            .Trimmed(image.Pixels, image.Width, image.Height).WithCore(image.Pixels, image.Width, image.Height);
     }
 
     private static Texture2D NewPage()

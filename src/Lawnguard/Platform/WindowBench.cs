@@ -33,8 +33,10 @@ public static class WindowBench
             var draw = new double[frames];
             var clock = System.Diagnostics.Stopwatch.StartNew();
             int batches = 0, sprites = 0;
+            var cpu0 = TimeSpan.Zero;
             for (int i = -warmup; i < frames; i++)
             {
+                if (i == 0) cpu0 = ProcessCpu();
                 double start = clock.Elapsed.TotalMilliseconds;
                 world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
                 world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
@@ -53,13 +55,21 @@ public static class WindowBench
                 batches = renderer.Stats.Batches;
                 sprites = renderer.Stats.Sprites;
             }
+            double cpuMs = (ProcessCpu() - cpu0).TotalMilliseconds / frames;
             double seconds = total.Sum() / 1000;
             var (median, p99) = RenderBench.Percentiles(total);
             var (drawMedian, _) = RenderBench.Percentiles(draw);
             result = new RenderBenchResult(frames, frames / seconds, median, p99, drawMedian, sprites,
-                RenderBench.LiveZombies(world), RenderBench.LivePlants(world), batches);
+                RenderBench.LiveZombies(world), RenderBench.LivePlants(world), batches, cpuMs);
         }
         Raylib.CloseWindow();
         return result;
+    }
+
+    /// <summary>The processor time of the whole process so far: the rasteriser's threads draw into the window too.</summary>
+    private static TimeSpan ProcessCpu()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 }
