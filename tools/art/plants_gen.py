@@ -19,7 +19,7 @@ ART = os.path.join(ROOT, "content", "art")
 
 MODULES = [plants_gen_shooters]
 for optional in ("plants_gen_blockers", "plants_gen_oneshot", "plants_gen_fx", "plants_gen_homing", "plants_gen_lobbers", "plants_gen_storm",
-                 "plants_gen_mushrooms", "plants_gen_straight"):
+                 "plants_gen_mushrooms", "plants_gen_straight", "plants_gen_charge"):
     try:
         MODULES.append(__import__(optional))
     except ModuleNotFoundError as e:
