@@ -106,6 +106,13 @@ public class AllPlants : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether a contact is a zombie's bite box. A biting zombie stops with its body short of the plant
+    /// and only its bite box reaches it, so plants that react to being bitten (not just touched) look
+    /// for this as well as for <see cref="sbisbitting"/>.
+    /// </summary>
+    protected bool IsBite(Collider2D other) => other.SceneObject.Layer == GameLayers.Of(World).zombieeat;
+
     /// <summary>Destroys the plant when its health is at or below zero.</summary>
     public void Die()
     {

@@ -9,7 +9,7 @@ namespace Lawnguard.Game;
 /// again (<see cref="Returntoidle"/>).
 /// <para>The animator's bool "ready" shows whether it has rested, so the tired and the ready wrestler
 /// look different. Relies on: the plant base, the children <see cref="firepoint"/>,
-/// <see cref="checkpoint"/>, the picture <see cref="truespr"/> and an animator with "attack" and "ready".</para>
+/// <see cref="checkpoint"/>, the picture <see cref="truespr"/>, an animator with "attack" and "ready" and its audio source.</para>
 /// </summary>
 public class Baiguaxiangpushou : AllPlants
 {
@@ -23,6 +23,8 @@ public class Baiguaxiangpushou : AllPlants
     public BoxCollider2D? coll;
     public int zombies;
     public Transform? checkpoint;
+    /// <summary>The slap of the push (its own audio source).</summary>
+    public AudioSource? pushsound;
 
     public override void Update()
     {
@@ -50,6 +52,7 @@ public class Baiguaxiangpushou : AllPlants
     /// <summary>Animation event: the push.</summary>
     public void Createdamage()
     {
+        pushsound?.Play();
         var push = istwo ? twobullet : onebullet;
         if (!push.Exists()) return;
         var made = Instantiate(push!, firepoint != null ? firepoint.Position : Transform.Position);

@@ -23,6 +23,13 @@ public class Eli : AllPlants
     public SceneObject? twochufa;
     public int zombies;
 
+    /// <summary>Contact step: the base's, and a bite counts as being touched.</summary>
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        base.OnTriggerEnter(other);
+        if (IsBite(other)) sbisbitting = true;
+    }
+
     public override void Update()
     {
         base.Update();

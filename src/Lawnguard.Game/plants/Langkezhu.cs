@@ -29,6 +29,13 @@ public class Langkezhu : AllPlants
     public SceneObject? Heishan;
     public SceneObject? Mizhan;
 
+    /// <summary>Contact step: the base's, and a bite counts as being touched.</summary>
+    public override void OnTriggerEnter(Collider2D other)
+    {
+        base.OnTriggerEnter(other);
+        if (IsBite(other)) sbisbitting = true;
+    }
+
     public override void Update()
     {
         base.Update();

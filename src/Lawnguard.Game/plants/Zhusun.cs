@@ -3,7 +3,7 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The bamboo shoot plant. Seeing a zombie ahead (<see cref="shoottrybullet"/>) it strikes the ground
 /// (<see cref="shoottruebullet"/>): a row of shoots (<see cref="thisimagebullet"/>) comes up tile by tile
-/// along its lane while there is lawn under them, carrying a travelling damage object that it makes at
+/// along its lane from the next tile on while there is lawn under them, carrying a travelling damage object that it makes at
 /// the plant and hands to the row (<see cref="damagebullet"/>, or, one-star with chance
 /// <see cref="oneposs"/>, the knock-back one <see cref="jituibullet"/>). The row drops the damage where
 /// the lawn ends.
@@ -32,7 +32,7 @@ public class Zhusun : AllPlants
     {
         if (!thisimagebullet.Exists()) return;
         var at = new Vector3(Transform.Position.X, LaneProbe.LaneLine(this), 0);
-        var row = Instantiate(thisimagebullet!, at).GetComponent<ZhusunImageBullet>();
+        var row = Instantiate(thisimagebullet!, at + new Vector3(AllZombies.Groundsize, 0, 0)).GetComponent<ZhusunImageBullet>();
         if (row == null) return;
         var damage = isone && Random.Value < oneposs ? jituibullet : damagebullet;
         if (damage.Exists())

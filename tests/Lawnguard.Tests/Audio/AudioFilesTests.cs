@@ -23,7 +23,8 @@ public class AudioFilesTests
 
     /// <summary>Clips that plants play from audio sources of their own.</summary>
     private static readonly string[] s_plantSourceNames = ["PingguoPaijipaofire", "Renzheqiezishua", "Shandianpi", "Guanglengtafangdian", "Xuligunhuisao", "Moshugupai",
-        "Binglongcaochui", "Leilongcaofeilong", "Daodanfashe"];
+        "Binglongcaochui", "Leilongcaofeilong", "Daodanfashe",
+        "Junengshanzhubeam", "Chongnengyouzifire", "Baiguapush"];
 
     private static readonly string[] s_musicNames = ["Lookupatthesky", "Grasswalk"];
 

@@ -140,4 +140,34 @@ public static class Shots
         s.Mix(Kit.Puff(0.16, 100, 2600, 1200, 1.4), 0.14, 0.5);
         return s;
     }
+
+    /// <summary>The energy pillar's beam: a bright electric buzz that sweeps down as the beam thins, with sparks.</summary>
+    public static Sound Junengshanzhubeam()
+    {
+        var s = new Sound(0.4);
+        s.Mix(Osc.Fm(0.38, Curves.Glide(880, 330, 0.3), 1.5, Curves.Glide(6, 1, 0.35)).Shape(Env.Perc(0.004, 0.16)), 0, 0.7);
+        s.Mix(Osc.Tone(Wave.Saw, 0.3, Curves.Glide(220, 110, 0.25)).Biquad(FilterType.Lowpass, 1800, 1).Shape(Env.Perc(0.002, 0.1)), 0, 0.35);
+        s.Mix(Osc.Crackle(0.35, 900, 311).Biquad(FilterType.Highpass, 2500, 0.8).Shape(Env.Perc(0.003, 0.12)), 0, 0.8);
+        return s;
+    }
+
+    /// <summary>The charged pomelo let go: a short rising whine released into a soft, round thump.</summary>
+    public static Sound Chongnengyouzifire()
+    {
+        var s = new Sound(0.45);
+        s.Mix(Osc.Tone(Wave.Triangle, 0.12, Curves.Glide(500, 1400, 0.1)).Shape(Env.Perc(0.01, 0.06)), 0, 0.35);
+        s.Mix(Kit.Thump(0.3, 190, 70, 0.06, 0.09), 0.08, 1.0);
+        s.Mix(Kit.Puff(0.3, 313, 2200, 700, 1.2), 0.08, 0.5);
+        return s;
+    }
+
+    /// <summary>The wrestler's push: a fleshy slap and a heavy shove of air.</summary>
+    public static Sound Baiguapush()
+    {
+        var s = new Sound(0.4);
+        s.Mix(Kit.Burst(0.12, 317, 1400, 1.2, 0.001, 0.03), 0, 1.0);
+        s.Mix(Kit.Thump(0.35, 120, 45, 0.05, 0.1), 0, 1.0);
+        s.Mix(Kit.Puff(0.35, 319, 900, 300, 0.9), 0.02, 0.6);
+        return s;
+    }
 }
