@@ -131,4 +131,17 @@ public sealed class IceVehicleTests
         Assert.True(lawn.Until(() => nut.isbeingyabian, 20));
         Assert.True(car.HPzom > 0);
     }
+
+    [Theory]
+    // pieces laid on one spot: how many are left a second later (more than 10 blockers on one another go at once)
+    [InlineData(6, 6)]
+    [InlineData(10, 10)]
+    [InlineData(12, 0)]
+    public void Ice_piled_more_than_ten_deep_goes_at_once(int laid, int left)
+    {
+        var lawn = new TestLawn();
+        for (int i = 0; i < laid; i++) lawn.Copy("Bingche_ice", new Vector3(TestLawn.ColumnX(5) + i * 0.001f, TestLawn.LaneY(3), 0));
+        lawn.Seconds(1.2f);
+        Assert.Equal(left, lawn.Count<IceDisappear>());
+    }
 }

@@ -39,4 +39,49 @@ public sealed class VaulterTests
         else Assert.True(x < plantX, $"it landed behind the plant (at {x}, plant {plantX})");
         Assert.Empty(lawn.H.Errors);
     }
+
+    [Fact]
+    public void A_vaulter_that_has_landed_walks_on_to_the_next_plant_and_eats_it()
+    {
+        var (lawn, vaulter, plants) = Run(("jianguoqiang", 3, 6), ("jianguoqiang", 3, 3));
+        var second = plants[1];
+        float hp = second.HP;
+        Assert.True(lawn.Until(() => second.HP < hp, 30), "it bites the second plant");
+        Assert.True(vaulter.finishjump);
+        Assert.Equal(plants[0].maxHP, plants[0].HP);
+        Assert.InRange(vaulter.origionspeed, ChengGanTiao.Walk - 0.031f, ChengGanTiao.Walk + 0.031f);
+    }
+
+    [Theory]
+    // mode: how far the vault carries it forward of its own in 0.5 s (goingtimes 2.5 at a running speed of about 0.6)
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 1.5f)]
+    public void A_mode_2_vaulter_springs_forward_twice_as_fast(int mode, float distance)
+    {
+        var lawn = new TestLawn();
+        var vaulter = lawn.Zombie<ChengGanTiao>(3, 2);
+        vaulter.mode = mode;
+        vaulter.origionspeed = 0.6f;
+        vaulter.StartJump();
+        var rb = vaulter.rb!;
+        float x = vaulter.Transform.Position.X;
+        // its walk is held, so only the vault's own motion moves it
+        vaulter.TakeHit(new Hit { SuperStunSeconds = 5 });
+        lawn.Seconds(0.5f);
+        Assert.InRange(x - vaulter.Transform.Position.X, distance - 0.02f, distance + 0.02f);
+        Assert.Equal(Vector2.Zero, rb.velocity);
+    }
+
+    [Fact]
+    public void A_frozen_vaulter_in_front_of_a_plant_waits_for_the_thaw_before_it_vaults()
+    {
+        var (lawn, vaulter, plants) = Run(("jianguoqiang", 3, 6));
+        float plantX = plants[0].Transform.Position.X;
+        vaulter.Transform.Position = new Vector3(plantX + 1.3f, vaulter.Transform.Position.Y, 0);
+        vaulter.TakeHit(new Hit { FreezeSeconds = 2 });
+        lawn.Seconds(1.5f);
+        Assert.False(vaulter.finishjump);
+        lawn.Seconds(1);
+        Assert.True(vaulter.finishjump, "the box check is made again every frame");
+    }
 }
