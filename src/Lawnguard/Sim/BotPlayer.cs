@@ -315,6 +315,10 @@ public sealed class BotPlayer : ISimPlayer
 
     /// <summary>Columns from the right end of the lawn within which a giant is answered.</summary>
     private const int GiantReach = 7;
+    /// <summary>Seconds a lane whose giant has been answered waits before it gets another killer (the first one is still at work).</summary>
+    private const float GiantAnswerTime = 4f;
+    /// <summary>Per lane (index = lane number): the time until which its giant counts as answered.</summary>
+    private readonly Dictionary<int, float> _giantAnswered = new();
 
     /// <summary>
     /// A giant on the lawn: walls and shooters in front of it are flattened one by one, so it gets a
@@ -328,6 +332,8 @@ public sealed class BotPlayer : ISimPlayer
         {
             float giant = lawn.NearestGiant(lane);
             if (giant > lawn.X(lane, GiantReach) + 0.6f) continue;
+            float now = _world!.Clock.Time;
+            if (_giantAnswered.TryGetValue(lane, out var until) && now < until) continue;
             int column = Math.Clamp(lawn.ColumnAt(lane, giant), 1, lawn.Columns);
             Card? best = null;
             foreach (var card in cards)
@@ -338,7 +344,11 @@ public sealed class BotPlayer : ISimPlayer
             string type = best.Plant.GetType().Name;
             int at = type == "Wogua" ? column - 1 : column;
             for (int c = at; c >= Math.Max(1, at - 2); c--)
-                if (TryPlant(best, lawn, lane, c)) return true;
+            {
+                if (!TryPlant(best, lawn, lane, c)) continue;
+                _giantAnswered[lane] = now + GiantAnswerTime;
+                return true;
+            }
         }
         return false;
     }

@@ -74,6 +74,32 @@ public class AutoplayTests
         }
     }
 
+    [Theory]
+    [InlineData("giants", true)]
+    [InlineData("day", false)]
+    public void Against_giants_the_bots_rack_holds_the_plants_that_hurt_them_and_not_the_cherry_bomb(string level, bool giants)
+    {
+        var scene = new Lawnguard.Engine.World(1, new Lawnguard.Engine.ScriptedInput()) { Content = LevelHarness.Content };
+        scene.Scenes.LoadNow(level);
+        var driver = new Lawnguard.Game.Driving.LevelDriver(scene);
+        Assert.Equal(giants, BotLawn.SendsGiants(driver));
+        var offered = driver.AllComponents<Lawnguard.Game.singlechoose>()
+            .Where(p => p.thisbuttonsprefab != null)
+            .Select(p => (p.thisbuttonsprefab!.Name, p.thisbuttonsprefab!.GetComponent<Lawnguard.Game.AllPlants>()))
+            .ToList();
+        var rack = BotCards.ChooseRack(offered, BotLawn.GroundKinds(driver), BotLawn.SendsGiants(driver));
+        Assert.Equal(9, rack.Count);
+        var plants = rack.Select(t => offered.First(o => o.Name == t).Item2!).ToList();
+        if (giants)
+        {
+            Assert.Equal(3, plants.Count(BotCards.KillsGiants));
+            Assert.Contains("Huimiegu", rack);
+            Assert.DoesNotContain("CherryBoom", rack);
+            Assert.Single(plants, p => BotCards.RoleOf(p) == BotRole.Wall);
+        }
+        else Assert.Contains("CherryBoom", rack);
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_monkey()
     {
