@@ -81,7 +81,8 @@ def template(name, spec, r):
                 "                layer: PlantBullet\n                components:\n"
                 "                  - SpriteRenderer: { sprite: zombies/Giant/poker_fire, sortingOrder: 3 }\n"
                 "                  - Rigidbody2D: { bodyType: Kinematic, gravityScale: 0 }\n"
-                "                  - BoxCollider2D: { size: [0.7, 0.8], offset: [0, 0] }\n"
+                "                  # the flare's heat reaches down the poker over the giant's own body\n"
+                "                  - BoxCollider2D: { size: [1.4, 3.0], offset: [0.65, -1.5] }\n"
                 "                  - Shaohuogunhuo: { damage: 0, unfreezebullet: true, cangothroughzom: true }\n")
     weapon_part = part(r, "weapon", W, 10, children=fire)
     arm_out = part(r, "arm_out", "zombies/Giant/arm_out", 6, children=weapon_part, dy=dy)

@@ -216,4 +216,51 @@ public class GiantTests
         h.Seconds(6);
         Assert.Equal(JGTE7HongLvDeng.WalkSpeed, giant.speed);
     }
+
+    [Fact]
+    public void The_fire_poker_giant_thaws_itself_within_a_second_and_burns_to_ash()
+    {
+        using var h = Battle();
+        var giant = Giant(h, "JGTE9ShaoHuoGun", "walks", 3, 9);
+        h.Seconds(1.5f);
+        giant.TakeHit(new Hit { FreezeSeconds = 8, Slow = true });
+        h.Frames(2);
+        Assert.True(giant.isfreezed, "frozen at first");
+        Assert.True(h.Until(() => !giant.isfreezed && !giant.isslowed, 1.2f), "its own flame thaws it");
+        Assert.Equal(1, giant.diekind);
+        giant.TakeHit(Hit.Explosion(10000));
+        h.Frames(3);
+        Assert.False(giant.IsAlive, "burnt to ash at once");
+        Assert.NotNull(h.World.Scene.Find("HuiJin(Clone)"));
+    }
+
+    [Fact]
+    public void The_pickaxe_giant_leaves_a_pit_that_blocks_the_tile_it_struck()
+    {
+        using var h = Battle();
+        Put(h, "jianguoqiang", 5, 5);
+        var nut = h.PlantsOn(5, 5).Single();
+        Giant(h, "JGTE8ZuanShiGao", "walks", 5, 5);
+        Assert.True(h.Until(() => nut.isbeingyabian, 40));
+        var pit = h.World.Scene.Find("JGTEkeng(Clone)");
+        Assert.NotNull(pit);
+        Assert.Equal(h.TilePoint(5, 5).X, pit!.Position.X, 0.6f);
+        Assert.Equal(h.TilePoint(5, 5).Y, pit.Position.Y, 0.3f);
+        var blocker = pit.GetComponent<Huimiegukeng>()!.Damage!;
+        Assert.True(blocker.ActiveSelf);
+        Assert.Equal(h.World.Physics.NameToLayer("Blocks"), blocker.Layer);
+        h.Seconds(21);
+        Assert.False(pit.IsAlive, "the pit fills after 20 s");
+    }
+
+    [Theory]
+    [InlineData("JGTE3WuShiDao", 0.8f)]
+    [InlineData("OrigionalJGTE", 1.1f)]
+    public void The_katana_giant_checks_lower_in_front_than_the_others(string template, float height)
+    {
+        using var h = Battle();
+        var giant = Giant(h, template, "walks", 1, 9);
+        h.Frames(1);
+        Assert.Equal(height, giant.checkradious);
+    }
 }
