@@ -37,7 +37,7 @@ GIANTS = {
     "JGTE9ShaoHuoGun": ("JGTE1JuRen", "JGTE9ShaoHuoGun", "poker", "giant", 3000, 0.2, "rider",
                         "The giant with a fire poker: it flares once a second, and its own fire keeps it from being slowed or frozen for long."),
     "JGTE10Half": ("JGTE10Half", None, "halfpole", "giant_half", 1500, 0.26, "rider",
-                   "The half giant: its upper body slides in at 2 units per second, lands and walks; half the standard giant's health."),
+                   "The half giant: its upper body slides in at 2 units per second and lands with a blow of its broken pole on the tile in front; then it walks; half the standard giant's health."),
     "KongtouJuren": ("JGTE0RedEye", "KongtouJuren", "iron", "giant_airdrop", 6000, 0.2, "rider",
                      "The air-dropped giant: a red-eyed giant that comes down from the sky drifting left and lands in the lane."),
 }
@@ -173,6 +173,12 @@ def template(name, spec, r):
         "  - name: ice", "    active: false", "    position: [0, -0.42]", f"    scale: [1.6, {1.2 if half else 1.55}]", "    components:",
         "      - SpriteRenderer: { sprite: effects/ice_block, sortingOrder: 6 }", "      - ZombieFreezed",
     ]
+    if half:
+        tail += ["  # the landing blow of the broken pole: shown by the arrival clip as the half giant lands, it hides",
+                 "  # itself 0.1 s later and hurts the plants of the tile in front it touches (300); it flattens nothing",
+                 "  - name: landing blow", "    active: false", "    position: [-1.6, 0.8]", "    layer: zombieeat", "    components:",
+                 "      - BoxCollider2D: { size: [1.2, 1.0] }",
+                 "      - Jurendaoxiaoshi: { EatDamage: 300, Speed: 0, canlastlong: true, cangouthroughplants: true, notsound: true }"]
     if companion == "JGTE4GuangJian":
         tail.append("  - { name: jianqipoint, position: [-2.0, 0.2] }")
     if companion == "JGTE8ZuanShiGao":
@@ -189,11 +195,13 @@ def curves(d):
     return "\n".join(f"      {k}: {v}" for k, v in d.items())
 
 
-def clip(name, length, loop, tracks, events=(), alpha=None):
+def clip(name, length, loop, tracks, events=(), alpha=None, active=None):
     s = f"  {name}:\n    length: {length}\n"
     if loop:
         s += "    loop: true\n"
     s += "    curves:\n" + curves(tracks) + "\n"
+    if active:
+        s += "    active:\n" + "\n".join(f"      {k}: {v}" for k, v in active.items()) + "\n"
     if alpha:
         s += "    alpha:\n" + "\n".join(f"      {k}: {v}" for k, v in alpha.items()) + "\n"
     if events:
@@ -268,7 +276,7 @@ def controller(kind):
         trans.append("  - { from: arrive, to: walk, when: [landed] }")
         extra_clip = clip("arrive", 1.5, False, {F: "{ y: [[0, -0.4], [0.4, 0.3], [0.9, -0.1], [1.1, -0.5], [1.5, -0.4]] }",
                                                  f"{F}/arm_out": "{ rotation: [[0, 30], [1.1, 30], [1.5, 0]] }"},
-                          [(1.1, "Soundza"), (1.5, "Landed")])
+                          [(1.1, "Soundza"), (1.5, "Landed")], active={"\"landing blow\"": "[[0, false], [1.1, true]]"})
     elif kind == "giant_airdrop":
         states.append("drop")
         default = "drop"

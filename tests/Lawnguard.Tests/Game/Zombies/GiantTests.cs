@@ -52,7 +52,7 @@ public class GiantTests
     /// <summary>A giant of the template in the lane, so far right of the tile that it enters as it does on the lawn.</summary>
     private static AllJiagangteer Giant(LevelHarness h, string template, string enters, int lane, int column)
     {
-        float start = enters switch { "drops" => 13.5f, "slides" => 4.5f, _ => 3.2f };
+        float start = enters switch { "drops" => 13.5f, "slides" => 7.5f, _ => 3.2f };
         var g = h.Spawn(template, lane, h.TilePoint(lane, column).X + start)!.GetComponent<AllJiagangteer>()!;
         Assert.NotNull(g);
         return g;
@@ -262,5 +262,21 @@ public class GiantTests
         var giant = Giant(h, template, "walks", 1, 9);
         h.Frames(1);
         Assert.Equal(height, giant.checkradious);
+    }
+
+    [Fact]
+    public void The_half_giant_lands_with_a_blow_of_its_pole_on_the_tile_in_front_and_then_smashes_it()
+    {
+        using var h = Battle();
+        Put(h, "jianguoqiang", 3, 4);
+        var nut = h.PlantsOn(3, 4).Single();
+        var giant = h.Spawn("JGTE10Half", 3, h.TilePoint(3, 4).X + 4.6f)!.GetComponent<JGTE10Half>()!;
+        Assert.False(giant.coll!.Enabled, "no body while it slides in");
+        Assert.True(h.Until(() => giant.anim!.GetBool("landed"), 3), "it lands");
+        Assert.True(giant.coll.Enabled);
+        Assert.Equal(nut.maxHP - 300, nut.HP);
+        Assert.False(nut.isbeingyabian, "the landing blow hurts, it does not flatten");
+        Assert.True(h.Until(() => nut.isbeingyabian, 5), "the first smash flattens it");
+        Assert.Empty(h.Errors);
     }
 }
