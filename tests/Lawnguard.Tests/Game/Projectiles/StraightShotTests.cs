@@ -100,6 +100,21 @@ public class StraightShotTests
     }
 
     [Fact]
+    public void Without_the_lawns_right_end_a_missile_flies_through_its_lane_and_ends_by_its_time()
+    {
+        var lawn = new TestLawn();
+        var walker = Toughen(lawn.Standing(Lane, TestLawn.ColumnX(7)));
+        lawn.World.Destroy(lawn.World.Scene.Find("lastground"));
+        lawn.Frames(1);
+        var missile = lawn.Copy("DaodanluoboDaodan", new Vector3(TestLawn.ColumnX(1), TestLawn.LaneY(Lane) + LaneProbe.BodyHeight, 0));
+        lawn.Seconds(4.5f);
+        Assert.False(missile.IsAlive);
+        Assert.Equal(90, Tough - walker.HPzom);
+        Assert.Equal(0, lawn.Count<trueBullet>());
+        Assert.Empty(lawn.H.Errors);
+    }
+
+    [Fact]
     public void A_thunder_ball_that_meets_nothing_bursts_at_its_range()
     {
         var lawn = new TestLawn();
