@@ -23,8 +23,8 @@ public class MushroomShotTests
     [InlineData("MoshuguPai_black", -1.0f, FireHeight, Effect.Stun, 20)]
     [InlineData("MoshuguZhadan_red", -1.0f, FireHeight, Effect.Damage, 80)]       // the bomb, then its blast
     [InlineData("MoshuguZhadan_black", -1.0f, FireHeight, Effect.Stun, 60)]
-    [InlineData("Dapengubullet", 0f, FireHeight, Effect.Damage, 20)]
-    [InlineData("Dapengubullet_long", 3f, FireHeight, Effect.Damage, 20)]
+    [InlineData("Dapengubullet", 0f, FireHeight, Effect.Damage, 40)]
+    [InlineData("Dapengubullet_long", 3f, FireHeight, Effect.Damage, 40)]
     [InlineData("Dandagubullet", -1.6f, FireHeight, Effect.Knock, 20)]
     [InlineData("Dandagubullet_one", -1.6f, FireHeight, Effect.Stun, 40)]
     [InlineData("LengdongguCommonBullet", -1.0f, Feet, Effect.Slow, 20)]
