@@ -99,6 +99,24 @@ public class StraightShotTests
         Assert.Equal(90 + 60, Tough - incoming.HPzom);
     }
 
+    [Theory]
+    [InlineData("DaodanluoboDaodan", 0)]
+    [InlineData("DaodanluoboDaodan_one", 1)]   // the special one sends one push wave as it takes off
+    [InlineData("DaodanluoboDaodan_two", 0)]
+    public void Only_the_one_star_missile_sends_a_push_wave_and_only_once(string missile, int waves)
+    {
+        var lawn = new TestLawn();
+        lawn.Copy(missile, new Vector3(TestLawn.ColumnX(1), TestLawn.LaneY(Lane) + LaneProbe.BodyHeight, 0));
+        var seen = new HashSet<PushBullet>();
+        for (int i = 0; i < 150; i++)
+        {
+            lawn.Frames(1);
+            seen.UnionWith(lawn.Live<PushBullet>());
+        }
+        Assert.Equal(waves, seen.Count);
+        Assert.Empty(lawn.H.Errors);
+    }
+
     [Fact]
     public void Without_the_lawns_right_end_a_missile_flies_through_its_lane_and_ends_by_its_time()
     {
