@@ -86,6 +86,7 @@ public sealed class Renderer : IDisposable
     }
 
     private SpriteDraw[] _draws = new SpriteDraw[256];
+    private readonly List<(uint texture, float effect)> _coreGroups = new();
 
     /// <summary>
     /// Window depth of the step between two sprites: sprite i of the frame lies at 1 − (i + 2) × step
@@ -197,13 +198,21 @@ public sealed class Renderer : IDisposable
         uint bound = uint.MaxValue;
         _effect = float.NaN;
         SetEffect(0);
+        // The depth buffer keeps the nearest core whatever the order, so the cores go out grouped by
+        // atlas page and effect (a handful of draw calls instead of one at every change of page),
+        // nearest first within a group.
+        var groups = _coreGroups;
+        groups.Clear();
         for (int i = n - 1; i >= 0; i--)
-        {
-            ref var d = ref _draws[i];
-            if (!d.HasCore) continue;
-            Bind(d.CoreRegion.Id, d.Effect, ref bound, ref batches);
-            Quad(d.CoreRegion, d.Core, d.Tint, CoreDepth(i));
-        }
+            if (_draws[i].HasCore && !groups.Contains((_draws[i].CoreRegion.Id, _draws[i].Effect))) groups.Add((_draws[i].CoreRegion.Id, _draws[i].Effect));
+        foreach (var (texture, effect) in groups)
+            for (int i = n - 1; i >= 0; i--)
+            {
+                ref var d = ref _draws[i];
+                if (!d.HasCore || d.CoreRegion.Id != texture || !d.Effect.Equals(effect)) continue;
+                Bind(texture, effect, ref bound, ref batches);
+                Quad(d.CoreRegion, d.Core, d.Tint, CoreDepth(i));
+            }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         return batches + 1;
