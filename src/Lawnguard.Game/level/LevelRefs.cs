@@ -11,6 +11,8 @@ public sealed class LevelRefs
     private readonly World _world;
     private 全局代码? _controller;
     private Sunnumber? _counter;
+    private long _endFrame = -1;
+    private bool _ended;
 
     private LevelRefs(World world) => _world = world;
 
@@ -44,6 +46,24 @@ public sealed class LevelRefs
             if (_counter.Exists()) return _counter;
             _counter = _world.Scene.FindWithTag("sundestination")?.GetComponent<Sunnumber>();
             return _counter;
+        }
+    }
+
+    /// <summary>
+    /// Whether an end panel (defeat or win) is shown, looked up once a frame: sun tokens ask it every
+    /// frame, and the scene scan of <see cref="LevelEnd.IsShown"/> is too dear for that.
+    /// </summary>
+    public bool Ended
+    {
+        get
+        {
+            long frame = _world.Clock.FrameCount;
+            if (frame != _endFrame)
+            {
+                _endFrame = frame;
+                _ended = LevelEnd.IsShown(_world);
+            }
+            return _ended;
         }
     }
 }

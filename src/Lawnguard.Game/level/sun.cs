@@ -7,6 +7,8 @@ namespace Lawnguard.Game;
 /// credits its value (by tag) when the token touches it, and is destroyed at the counter's centre.
 /// <para>Relies on a circle collider, a rigid body and a spinning sprite renderer (the rays), and on
 /// the counter tagged "sundestination"; without a counter it flies to the origin.</para>
+/// <para>Once the level has ended (an end panel is shown) a token that is not yet on its way to the
+/// counter is gone, and a new one never appears: sun producers and the sky make nothing behind the panel.</para>
 /// </summary>
 public sealed class sun : Behaviour
 {
@@ -42,6 +44,11 @@ public sealed class sun : Behaviour
     public override void Start()
     {
         base.Start();
+        if (LevelEnd.HasEnded(World))
+        {
+            Destroy(SceneObject);
+            return;
+        }
         coll ??= GetComponent<CircleCollider2D>();
         rb ??= GetComponent<Rigidbody2D>();
         spr ??= GetComponentInChildren<SpriteRenderer>();
@@ -56,6 +63,11 @@ public sealed class sun : Behaviour
     public override void Update()
     {
         base.Update();
+        if (!hasbeencollected && LevelEnd.HasEnded(World))
+        {
+            Destroy(SceneObject);
+            return;
+        }
         rotation();
         fade();
         collect();
@@ -65,7 +77,7 @@ public sealed class sun : Behaviour
     public override void OnMouseEnter()
     {
         base.OnMouseEnter();
-        if (hasbeencollected) return;
+        if (hasbeencollected || LevelEnd.HasEnded(World)) return;
         fallspeed = 0;
         hasbeencollected = true;
         isfallstop = true;
