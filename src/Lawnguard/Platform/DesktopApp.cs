@@ -123,11 +123,19 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// The frame-rate line at the top right of the picture, just under the menu and speed buttons:
+    /// the bottom edge holds the battle's notice, the progress bar and the level choice's back button,
+    /// the top left the card rack; there the line covers only the street or the sky.
+    /// </summary>
     private static void DrawOverlay(string line)
     {
+        var frame = ScreenFit.LetterboxPixels(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         int w = Raylib.MeasureText(line, 20) + 16;
-        Raylib.DrawRectangle(8, Raylib.GetScreenHeight() - 38, w, 30, new Raylib_cs.Color(0, 0, 0, 170));
-        Raylib.DrawText(line, 16, Raylib.GetScreenHeight() - 33, 20, Raylib_cs.Color.White);
+        int x = (int)(frame.X + frame.Width) - 8 - w;
+        int y = (int)(frame.Y + frame.Height * 86 / 900f);
+        Raylib.DrawRectangle(x, y, w, 30, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawText(line, x + 8, y + 5, 20, Raylib_cs.Color.White);
     }
 
     private static void SyncScreen(World world, bool askDisplay = false)
