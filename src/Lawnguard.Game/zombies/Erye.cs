@@ -27,6 +27,16 @@ public class Erye : Walker
     public float angryspeed = 0.78f;
     public SceneObject? thiswenhao;
 
+    /// <summary>
+    /// The longest the walker stays puzzled. The puzzled clip's end normally ends it (2.4 s at speed
+    /// 1); should the clip be held (an effect that stops its animation, a disabled animator), this
+    /// timer ends it instead, since a puzzled walker can be neither moved nor hurt and would
+    /// otherwise stand on the lawn for ever and keep the level from being won.
+    /// </summary>
+    public float puzzledlimit = 4f;
+
+    private bool _puzzled;
+
     protected override WalkerBody Body => new(Arm: 5, Hand: 6, Head: 2, Mouth: 3, RedEyes: RedEyes.None);
 
     protected override int ArmPart => 14;
@@ -72,9 +82,12 @@ public class Erye : Walker
         if (thiswenhao != null) Destroy(thiswenhao);
     }
 
-    /// <summary>End of the puzzled clip: enraged if it survived, else it dies.</summary>
+    /// <summary>End of the puzzled clip: enraged if it survived, else it dies. Only a puzzled walker changes, once.</summary>
     public void Changemode()
     {
+        if (!_puzzled) return;
+        _puzzled = false;
+        CancelInvoke(nameof(EndPuzzled));
         if (HPzom > 0)
         {
             isidling = false;
@@ -96,8 +109,18 @@ public class Erye : Walker
         if (thiswenhao != null) Destroy(thiswenhao);
     }
 
+    /// <summary>Ends the puzzlement when the clip has not ended it within <see cref="puzzledlimit"/> (called by name).</summary>
+    public void EndPuzzled()
+    {
+        if (!_puzzled) return;
+        Log.Once("Erye:puzzledlimit", LogLevel.Warning, $"{SceneObject.Name}: the puzzled clip did not end within {puzzledlimit} s; the walker comes on");
+        Changemode();
+    }
+
     private void BePuzzled()
     {
+        _puzzled = true;
+        Invoke(nameof(EndPuzzled), puzzledlimit);
         Xuanyuntimes = 0;
         Slowtimes = 0;
         Freezetimes = 0;

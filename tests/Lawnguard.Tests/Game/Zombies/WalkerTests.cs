@@ -289,6 +289,38 @@ public class WalkerTests
     }
 
     [Theory]
+    [InlineData(false)] // the animator stopped: the clip never reaches its end
+    [InlineData(true)]  // the clip held at speed 0 every frame, as by an effect that never lets go
+    public void A_puzzled_newspaper_walker_whose_clip_never_ends_still_comes_on_and_can_be_killed(bool heldAtZero)
+    {
+        var lawn = new TestLawn();
+        var zombie = lawn.Zombie<Erye>(3, 3);
+        lawn.H.Frames(1);
+        zombie.baozhi!.HP = 0;
+        zombie.HPzom = 200;
+        lawn.H.Frames(1);
+        Assert.True(zombie.dooronce);
+        if (!heldAtZero) zombie.anim!.Enabled = false;
+        float x = zombie.Transform.Position.X;
+        bool came = lawn.H.Until(() =>
+        {
+            if (heldAtZero) { zombie.animspeednormol = 0; zombie.animspeedslowed = 0; }
+            return !zombie.isidling;
+        }, zombie.puzzledlimit + 0.5f);
+        Assert.True(came, "the puzzlement ends by its time limit");
+        Assert.Equal(400, zombie.HPzom); // enraged exactly once: twice the health it had
+        Assert.InRange(x - zombie.Transform.Position.X, 0, 0.02f); // it stood still while puzzled
+        zombie.anim!.Enabled = true;
+        zombie.animspeednormol = 2.5f;
+        lawn.H.Seconds(1);
+        Assert.True(zombie.Transform.Position.X < x - 0.5f, "it walks on");
+        zombie.Changemode(); // the clip's late end changes nothing more
+        Assert.Equal(400, zombie.HPzom);
+        lawn.Shoot(zombie, b => b.damage = 400);
+        Assert.True(lawn.H.Until(() => !zombie.IsAlive, 3), "an enraged walker can be killed");
+    }
+
+    [Theory]
     [InlineData(1, 0, -1, -1, 0)]
     [InlineData(3, 0, 1, 0, -1)]
     [InlineData(5, 0, 1, -1, 0)]
