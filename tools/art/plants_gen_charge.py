@@ -5,9 +5,8 @@ bamboo, the pushing wrestler, the freezing leaf plant and the bursting avocado; 
 absorb sparks, the sword sweeps and the push wave (single-file sprites)."""
 from __future__ import annotations
 
-import os
 
-from svglib import (G1, G2, G_RIM, ICE, ICE_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect,
+from svglib import (write_families, G1, G2, G_RIM, ICE, ICE_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect,
                     star_points)
 
 from plants_gen_shooters import leaves
@@ -495,10 +494,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

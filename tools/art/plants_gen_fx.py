@@ -2,9 +2,8 @@
 from __future__ import annotations
 
 import math
-import os
 
-from svglib import (FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, Part, SUN, SUN_CORE, SUN_RIM,
+from svglib import (write_families, FIRE, FIRE_CORE, FIRE_RIM, G1, G_RIM, ICE, ICE_RIM, Part, SUN, SUN_CORE, SUN_RIM,
                     blob_path, circle, dark, ell, f2, light, path, poly, rect, star_points)
 
 BLUE_FIRE, BLUE_CORE, BLUE_RIM = "#3a7aff", "#bfe8ff", "#1a3a9a"
@@ -384,10 +383,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

@@ -3,9 +3,8 @@ nut (plants, projectiles and their small effects)."""
 from __future__ import annotations
 
 import math
-import os
 
-from svglib import (G1, G2, G_RIM, SUN, SUN_CORE, SUN_RIM, WOOD, WOOD_RIM, Part, Plant, circle, dark, ell, f2,
+from svglib import (write_families, G1, G2, G_RIM, SUN, SUN_CORE, SUN_RIM, WOOD, WOOD_RIM, Part, Plant, circle, dark, ell, f2,
                     light, path, poly, rect, star_points)
 
 PINK, PINK_RIM = "#e486c8", "#7a2a66"
@@ -210,10 +209,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

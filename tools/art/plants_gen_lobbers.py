@@ -3,9 +3,8 @@ and a basket), the three-lane apple mortar and the blade thrower, and their thro
 splashes, the cocktail and its fire (single-file sprites)."""
 from __future__ import annotations
 
-import os
 
-from svglib import FIRE, FIRE_CORE, FIRE_RIM, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
+from svglib import write_families, FIRE, FIRE_CORE, FIRE_RIM, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
 
 from plants_gen_shooters import leaves
 
@@ -244,10 +243,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

@@ -4,7 +4,7 @@ from __future__ import annotations
 
 import math
 
-from svglib import (FIRE, FIRE_CORE, FIRE_RIM, ICE, ICE_RIM, Part, Plant, blob_path, circle, dark, ell, f2,
+from svglib import (write_families, FIRE, FIRE_CORE, FIRE_RIM, ICE, ICE_RIM, Part, Plant, blob_path, circle, dark, ell, f2,
                     light, path, poly, rect, star_points)
 
 
@@ -303,11 +303,4 @@ def singles():
 
 
 def write_singles(art_root):
-    import os
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

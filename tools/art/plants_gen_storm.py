@@ -3,9 +3,8 @@ strikes (the lightning cloud and its bolts, the big lightning, the prism beam an
 lightning, the great staff) and the charge orb (single-file sprites)."""
 from __future__ import annotations
 
-import os
 
-from svglib import G2, G_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
+from svglib import write_families, G2, G_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
 
 from plants_gen_shooters import leaves
 
@@ -282,10 +281,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

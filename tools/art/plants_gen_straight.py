@@ -5,9 +5,8 @@ the thunder dragon, snowmen, missiles, the rolling pineapple and the frost breat
 from __future__ import annotations
 
 import math
-import os
 
-from svglib import G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
+from svglib import write_families, G2, G_RIM, METAL, METAL_RIM, Part, Plant, circle, dark, ell, f2, light, path, poly, rect, star_points
 
 from plants_gen_shooters import leaves, pea_head, stem
 
@@ -420,11 +419,4 @@ def singles():
 
 
 def write_singles(art_root):
-    out = []
-
-    for fam, parts in singles().items():
-        for p in parts:
-            rel = f"{fam}/{p.name}"
-            p.save(os.path.join(art_root, rel + ".svg"))
-            out.append(rel)
-    return out
+    return write_families(art_root, singles())

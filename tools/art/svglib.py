@@ -780,6 +780,18 @@ def lin_grad(gid, stops, x1=0, y1=0, x2=1, y2=1):
     return (f'<linearGradient id="{gid}" x1="{x1}" y1="{y1}" x2="{x2}" y2="{y2}">{st}</linearGradient>')
 
 
+def write_families(art_root, families):
+    """Saves each family's single pictures as <art_root>/<family>/<name>.svg and returns their
+    paths relative to the art root, in order."""
+    out = []
+    for fam, parts in families.items():
+        for p in parts:
+            rel = f"{fam}/{p.name}"
+            p.save(os.path.join(art_root, rel + ".svg"))
+            out.append(rel)
+    return out
+
+
 def rad_grad(gid, stops, cx=0.35, cy=0.3, r=0.8, opacities=None):
     n = len(stops)
     st = ""
