@@ -68,8 +68,8 @@ def part(r, name, sprite, indent, children="", active=True, dy=0.0):
     return s
 
 
-def template(name, spec, r):
-    behaviour, companion, weapon, controller, hp, speed, rider, comment = spec
+def template(name, row, r):
+    behaviour, companion, weapon, controller, hp, speed, rider, comment = row
     half = name == "JGTE10Half"
     dy = -1.12 if half else 0.0          # the half giant has no legs: its body sits on the ground
     arrives = name in ("JGTE10Half", "KongtouJuren")
@@ -337,13 +337,13 @@ def main():
     adir = os.path.join(ROOT, "anim", "zombies", "giants")
     os.makedirs(tdir, exist_ok=True)
     os.makedirs(adir, exist_ok=True)
-    for name, spec in GIANTS.items():
+    for name, row in GIANTS.items():
         with open(os.path.join(tdir, f"{name}.yaml"), "w") as f:
-            f.write(template(name, spec, r))
+            f.write(template(name, row, r))
     for name, text in effects().items():
         with open(os.path.join(tdir, f"{name}.yaml"), "w") as f:
             f.write(text)
-    for kind in sorted({spec[3] for spec in GIANTS.values()}):
+    for kind in sorted({row[3] for row in GIANTS.values()}):
         with open(os.path.join(adir, f"{kind}.yaml"), "w") as f:
             f.write(controller(kind))
     print(f"wrote {len(GIANTS)} giants")
