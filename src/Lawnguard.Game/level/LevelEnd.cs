@@ -9,13 +9,18 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class LevelEnd
 {
+    /// <remarks>
+    /// Reads the live houses and spawners the world keeps as they come and go, so asking once a
+    /// frame neither walks the scene nor allocates. Both spawners hand on the one win panel of the
+    /// level, so the spawner that is switched on sees it whichever one showed it.
+    /// </remarks>
     public static bool IsShown(World world)
     {
-        foreach (var house in world.Scene.FindComponents<Lose>())
+        foreach (var house in world.Live<Lose>())
             if (house.lose != null && house.lose.ActiveInHierarchy) return true;
-        foreach (var waves in world.Scene.FindComponents<ZombiesCome>())
+        foreach (var waves in world.Live<ZombiesCome>())
             if (waves.win != null && waves.win.ActiveInHierarchy) return true;
-        foreach (var waves in world.Scene.FindComponents<NewZombieCome>())
+        foreach (var waves in world.Live<NewZombieCome>())
             if (waves.Win != null && waves.Win.ActiveInHierarchy) return true;
         return false;
     }
