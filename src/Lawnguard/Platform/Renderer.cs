@@ -163,19 +163,13 @@ public sealed class Renderer : IDisposable
             // The quad shrinks to the picture's coloured part (the same pixels, fewer to fill).
             if (trimmed) Corners(cam, m, x0 + w * region.TrimLeft, y0 + h * region.TrimBottom, x1 - w * region.TrimRight, y1 - h * region.TrimTop, corners);
             for (int k = 0; k < 4; k++) d.Quad[k] = corners[k];
-            d.Region = trimmed ? Inner(region) : region;
+            d.Region = trimmed ? Within(region, region.TrimLeft, region.TrimTop, region.TrimRight, region.TrimBottom) : region;
             // Only a sprite that covers what lies behind it (opaque colour, no waterline) has a core to draw first.
             d.HasCore = region.HasCore && d.Tint.A == 255 && d.Clip == float.NegativeInfinity;
             if (!d.HasCore) continue;
             Corners(cam, m, x0 + w * region.CoreLeft, y0 + h * region.CoreBottom, x1 - w * region.CoreRight, y1 - h * region.CoreTop, corners);
             for (int k = 0; k < 4; k++) d.Core[k] = corners[k];
-            d.CoreRegion = region with
-            {
-                U0 = region.U(region.CoreLeft),
-                U1 = region.U(1 - region.CoreRight),
-                V0 = region.V(region.CoreTop),
-                V1 = region.V(1 - region.CoreBottom),
-            };
+            d.CoreRegion = Within(region, region.CoreLeft, region.CoreTop, region.CoreRight, region.CoreBottom);
         }
         return n;
     }
@@ -321,9 +315,12 @@ public sealed class Renderer : IDisposable
         Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The texture coordinates of the region's coloured part (its trimmed margins left out).</summary>
-    private static TextureRegion Inner(in TextureRegion t) =>
-        t with { U0 = t.U(t.TrimLeft), U1 = t.U(1 - t.TrimRight), V0 = t.V(t.TrimTop), V1 = t.V(1 - t.TrimBottom) };
+    /// <summary>
+    /// The texture coordinates of a part of the region, given by the fractions of the picture cut from
+    /// each side (its trimmed margins for the coloured part, its core's margins for the opaque core).
+    /// </summary>
+    private static TextureRegion Within(in TextureRegion t, float left, float top, float right, float bottom) =>
+        t with { U0 = t.U(left), U1 = t.U(1 - right), V0 = t.V(top), V1 = t.V(1 - bottom) };
 
     /// <summary>One textured quad into the current batch (the texture is bound by the caller), at a window depth (0 is nearest, 1 farthest).</summary>
     private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color, float depth = 0)
