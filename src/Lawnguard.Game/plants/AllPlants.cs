@@ -111,7 +111,7 @@ public class AllPlants : Behaviour
     /// and only its bite box reaches it, so plants that react to being bitten (not just touched) look
     /// for this as well as for <see cref="sbisbitting"/>.
     /// </summary>
-    protected bool IsBite(Collider2D other) => other.SceneObject.Layer == GameLayers.Of(World).zombieeat;
+    protected bool IsBite(Collider2D other) => GameLayers.On(other.SceneObject, GameLayers.Of(World).zombieeat);
 
     /// <summary>Destroys the plant when its health is at or below zero.</summary>
     public void Die()

@@ -65,7 +65,7 @@ public class Huashengsheshou : AllPlants
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (GameLayers.On(other.SceneObject, GameLayers.Of(World).zombieeat)) ShooterFire.At(this, smallthrow, throwpoint);
+        if (IsBite(other)) ShooterFire.At(this, smallthrow, throwpoint);
     }
 
     /// <summary>Animation event: the lane probe.</summary>

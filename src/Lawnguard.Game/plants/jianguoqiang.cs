@@ -54,7 +54,7 @@ public class jianguoqiang : AllPlants
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (other.SceneObject.Layer == GameLayers.Of(World).zombieeat) NutShell.Throw(this, single, throwpoint);
+        if (IsBite(other)) NutShell.Throw(this, single, throwpoint);
     }
 
     /// <summary>Delayed call: the second burst of shell after a crack.</summary>
