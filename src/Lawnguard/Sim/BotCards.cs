@@ -58,6 +58,19 @@ public static class BotCards
         return BotRole.Other;
     }
 
+    /// <summary>
+    /// Roughly the damage a second a shooter deals to the first zombie of its lane (a pea of 20 every
+    /// 1.4 s; two or four peas a shot for the double and the machine-gun shooters), for telling whether
+    /// a lane's shooters can stop what walks in.
+    /// </summary>
+    public static float DamagePerSecond(AllPlants plant) => plant.GetType().Name switch
+    {
+        "jiqiangshooter" => 56f,
+        "Shuangfasheshou" or "Huashengsheshou" => 28f,
+        "Guanglengta" => 20f,
+        _ => 14f,
+    };
+
     /// <summary>Higher is stronger; unknown plants rank below the known ones of their role.</summary>
     public static int Strength(AllPlants plant)
     {

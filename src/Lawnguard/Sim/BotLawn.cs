@@ -20,13 +20,13 @@ public sealed class BotLawn
 
     private readonly LevelDriver _level;
     private readonly List<(int lane, int column, AllPlants plant, BotRole role)> _plants = new();
-    private readonly List<(int lane, float x, float weight, bool vaulter, bool big)> _zombies = new();
+    private readonly List<(int lane, float x, float weight, bool vaulter, bool big, float hp)> _zombies = new();
     private readonly List<xiaotuiche> _mowers = new();
     private readonly List<groundplant[]> _tiles = new();
     private float _reach;
     // Per lane (index = lane number; 0 unused).
-    private float[] _weight = [], _nearest = [], _giant = [];
-    private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [], _tall = [], _vaulters = [];
+    private float[] _weight = [], _nearest = [], _giant = [], _hp = [], _dps = [];
+    private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [], _frontWall = [], _tall = [], _vaulters = [];
     private int[] _byDanger = [], _bySunNeed = [];
     private double[] _weightSums = [];
     private readonly Func<int, int, int> _dangerOrder, _sunNeedOrder;
@@ -66,7 +66,7 @@ public sealed class BotLawn
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
             if (pos.X > _reach) continue;
-            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }, z.SceneObject.CompareTag("big")));
+            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }, z.SceneObject.CompareTag("big"), z.HPzom));
         }
         foreach (var m in world.Live<xiaotuiche>()) _mowers.Add(m);
         Summarise();
@@ -89,8 +89,8 @@ public sealed class BotLawn
         }
         _reach = right + ThreatReach;
         int n = Lanes + 1;
-        _weight = new float[n]; _nearest = new float[n]; _giant = new float[n];
-        _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n];
+        _weight = new float[n]; _nearest = new float[n]; _giant = new float[n]; _hp = new float[n]; _dps = new float[n];
+        _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n]; _frontWall = new int[n];
         _tall = new int[n]; _vaulters = new int[n];
         _byDanger = new int[Lanes]; _bySunNeed = new int[Lanes];
         _weightSums = new double[n];
@@ -104,12 +104,14 @@ public sealed class BotLawn
         {
             _nearest[lane] = float.PositiveInfinity;
             _giant[lane] = float.PositiveInfinity;
-            _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = _tall[lane] = _vaulters[lane] = 0;
+            _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = _frontWall[lane] = _tall[lane] = _vaulters[lane] = 0;
+            _hp[lane] = _dps[lane] = 0;
             _wallColumn[lane] = int.MaxValue;
         }
         foreach (var z in _zombies)
         {
             weights[z.lane] += z.weight;
+            _hp[z.lane] += z.hp;
             if (z.x < _nearest[z.lane]) _nearest[z.lane] = z.x;
             if (z.vaulter) _vaulters[z.lane]++;
             if (z.big && z.x < _giant[z.lane]) _giant[z.lane] = z.x;
@@ -121,10 +123,12 @@ public sealed class BotLawn
                 case BotRole.Shooter:
                     _attackers[p.lane]++;
                     _front[p.lane] = Math.Max(_front[p.lane], p.column);
+                    _dps[p.lane] += BotCards.DamagePerSecond(p.plant);
                     break;
                 case BotRole.Wall:
                     _walls[p.lane]++;
                     _wallColumn[p.lane] = Math.Min(_wallColumn[p.lane], p.column);
+                    _frontWall[p.lane] = Math.Max(_frontWall[p.lane], p.column);
                     if (p.plant is gaojianguo) _tall[p.lane]++;
                     break;
                 case BotRole.Sun:
@@ -264,6 +268,29 @@ public sealed class BotLawn
     }
 
     public int Attackers(int lane) => _attackers[lane];
+
+    /// <summary>The health of all the lane's zombies in view, armour included.</summary>
+    public float ZombieHealth(int lane) => _hp[lane];
+
+    /// <summary>Roughly how much damage a second the lane's shooters deal.</summary>
+    public float Firepower(int lane) => _dps[lane];
+
+    /// <summary>The rightmost column holding a wall in the lane (0 without one).</summary>
+    public int FrontWall(int lane) => _frontWall[lane];
+
+    /// <summary>
+    /// True when the lane's shooters cannot wear down its zombies before the nearest one walks to the
+    /// front shooter (a walker covers about a quarter of a unit a second): the lane is about to lose plants.
+    /// </summary>
+    public bool Losing(int lane)
+    {
+        if (_attackers[lane] == 0 || float.IsPositiveInfinity(_nearest[lane])) return false;
+        float seconds = (_nearest[lane] - X(lane, _front[lane])) / WalkSpeed;
+        return _hp[lane] > _dps[lane] * Math.Max(0, seconds);
+    }
+
+    /// <summary>How fast an ordinary walker crosses the lawn, in units a second.</summary>
+    private const float WalkSpeed = 0.25f;
 
     public int Walls(int lane) => _walls[lane];
 

@@ -156,6 +156,7 @@ public sealed class BotPlayer : ISimPlayer
         if (PlantOnCarrier(lawn, cards, sun)) return;
         if (Overrun(lawn)) return;
         if (AnswerGiants(lawn, cards, sun)) return;
+        if (HoldLine(lawn, cards, sun)) return;
         if (Emergency(lawn, cards, sun)) return;
         if (EmptyBelt(lawn, cards)) return;
         // Once the lawn stands, the price of a ready instant killer is kept back for the next emergency.
@@ -348,6 +349,40 @@ public sealed class BotPlayer : ISimPlayer
                 if (!TryPlant(best, lawn, lane, c)) continue;
                 _giantAnswered[lane] = now + GiantAnswerTime;
                 return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Columns in front of a lane's front shooter within which a zombie its shooters cannot stop in time gets a wall.</summary>
+    private const int HoldReach = 3;
+
+    /// <summary>
+    /// A lane whose shooters will not wear its zombies down before the nearest reaches them is about
+    /// to lose its shooters: the cheapest wall goes between them while there is a free tile (saving
+    /// up for it when its card is ready), which is far cheaper than an instant killer later.
+    /// </summary>
+    private bool HoldLine(BotLawn lawn, List<Card> cards, int sun)
+    {
+        foreach (int lane in lawn.LanesByDanger())
+        {
+            int front = lawn.FrontAttacker(lane);
+            if (front == 0 || lawn.FrontWall(lane) > front) continue;
+            float nearest = lawn.NearestZombie(lane);
+            if (nearest > lawn.X(lane, front + HoldReach) + 0.6f || !lawn.Losing(lane)) continue;
+            int from = Math.Min(lawn.ColumnAt(lane, nearest) - 1, front + 2);
+            var walls = ByCost(Usable(cards, sun, BotRole.Wall));
+            for (int column = from; column > front; column--)
+            {
+                if (nearest < lawn.X(lane, column) + 0.6f) continue;
+                if (walls.Count == 0)
+                {
+                    foreach (var card in cards)
+                        if (card.Role == BotRole.Wall && card.Ready) return true;
+                    break;
+                }
+                foreach (var card in walls)
+                    if (TryPlant(card, lawn, lane, column)) return true;
             }
         }
         return false;
