@@ -100,6 +100,38 @@ public class AutoplayTests
         else Assert.Contains("CherryBoom", rack);
     }
 
+    [Theory]
+    [InlineData("Tietong")]
+    [InlineData("Luzhang")]
+    public void A_zombie_the_lanes_shooters_cannot_stop_in_time_gets_a_wall_between_it_and_them(string zombie)
+    {
+        // The bot has only pea shooters and wall nuts and lines every lane with shooters; a heavy
+        // zombie then walks into the middle lane, more than its one or two shooters wear down in time.
+        var script = SimScript.Parse($"""
+            level: day
+            seed: 1
+            seconds: 60
+            skipOpening: true
+            cards: [wandousheshou, jianguoqiang]
+            sun: 3000
+            actions:
+              - {"{"} at: 45, spawn: {zombie}, lane: 3, x: 0.9 {"}"}
+            """, "hold.yaml");
+        Assert.Empty(script.Errors);
+        var runner = new SimRunner(LevelHarness.Content, script, "day", 1, 60, fast: false) { Player = new BotPlayer() };
+        runner.RunUntil(45);
+        var driver = new Lawnguard.Game.Driving.LevelDriver(runner.World);
+        int front = Enumerable.Range(1, 9).Last(c => c == 1 || driver.PlantsOn(3, c).Any(p => p is Lawnguard.Game.wandousheshou));
+        Assert.True(front >= 3, "the bot lines the middle lane with shooters first");
+        Assert.Empty(driver.PlantsOn(3, front + 1).Concat(driver.PlantsOn(3, front + 2)));
+        runner.RunUntil(52);
+        var walls = Enumerable.Range(1, 9).Where(c => driver.PlantsOn(3, c).Any(p => p is Lawnguard.Game.jianguoqiang)).ToList();
+        var heavy = runner.World.Live<Lawnguard.Game.AllZombies>().Single(z => z.GetType().Name == zombie);
+        Assert.Single(walls);
+        Assert.InRange(walls[0], front + 1, front + 2);
+        Assert.True(heavy.Transform.Position.X > driver.Tile(3, walls[0])!.Transform.Position.X, "the wall stands in front of the zombie");
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_monkey()
     {
