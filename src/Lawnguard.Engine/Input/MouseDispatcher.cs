@@ -96,10 +96,24 @@ internal sealed class MouseDispatcher
         return o.Id > best.Id;
     }
 
+    /// <summary>Runs a mouse hook on the object's behaviours, over a copy of its component list (hooks
+    /// may add or remove components); the copy is rented, as the over hook runs every frame.</summary>
     private void Send(SceneObject o, Action<Behaviour> hook)
     {
-        foreach (var c in o.ComponentList.ToArray())
-            if (c is Behaviour b && b.EngineEnabled && (b.Hooks & HookFlags.Mouse) != 0) _world.RunHook(b, hook, "mouse");
+        var list = o.ComponentList;
+        int count = list.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(Math.Max(1, count));
+        list.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (copy[i] is Behaviour b && b.EngineEnabled && (b.Hooks & HookFlags.Mouse) != 0) _world.RunHook(b, hook, "mouse");
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
+        }
     }
 
     public void Clear()

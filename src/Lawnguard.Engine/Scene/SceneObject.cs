@@ -68,7 +68,9 @@ public sealed class SceneObject
             value ??= "Untagged";
             if (_tag == value) return;
             var old = _tag;
-            _tag = value;
+            // Tags are few and compared every frame against literals: kept as the one shared copy of
+            // each text, so that a comparison of equal tags ends at the reference check.
+            _tag = string.Intern(value);
             if (InScene) World!.Scene.OnTagChanged(this, old);
         }
     }

@@ -25,6 +25,18 @@ public sealed class Canvas : Component
     /// <summary>The canvas size in canvas pixels (the reference size when the frame is 16:9).</summary>
     public Vector2 Size => Mapping.CanvasSize;
 
+    /// <summary>The last mapping worked out for this canvas and what it was worked out from.</summary>
+    internal struct Memo
+    {
+        public bool Known;
+        public Rect Frame;
+        public Vector2 Reference;
+        public float Match;
+        public CanvasMapping Mapping;
+    }
+
+    internal Memo MappingMemo;
+
     internal override void EngineEnable() => World.Ui.Register(this);
     internal override void EngineDisable() => World.Ui.Unregister(this);
 }

@@ -40,8 +40,22 @@ public sealed class UiSystem
     /// <summary>The area canvases cover, in screen pixels: the letterbox of the screen.</summary>
     public Rect FrameRect => ScreenFit.LetterboxPixels(_world.Screen.Width, _world.Screen.Height);
 
-    public CanvasMapping MappingFor(Canvas canvas) =>
-        CanvasScaler.Map(FrameRect, canvas.referenceResolution, canvas.matchWidthOrHeight);
+    /// <summary>How a canvas maps onto the screen; worked out again only when the frame or the canvas's
+    /// reference size or match changed (every element's rectangle asks for it, each frame).</summary>
+    public CanvasMapping MappingFor(Canvas canvas)
+    {
+        var frame = FrameRect;
+        ref var m = ref canvas.MappingMemo;
+        if (!m.Known || m.Frame != frame || m.Reference != canvas.referenceResolution || !m.Match.Equals(canvas.matchWidthOrHeight))
+        {
+            m.Frame = frame;
+            m.Reference = canvas.referenceResolution;
+            m.Match = canvas.matchWidthOrHeight;
+            m.Mapping = CanvasScaler.Map(frame, m.Reference, m.Match);
+            m.Known = true;
+        }
+        return m.Mapping;
+    }
 
     internal void Register(Canvas c)
     {
@@ -80,19 +94,25 @@ public sealed class UiSystem
         for (int i = 0; i < _sortedCanvases.Count; i++)
         {
             var canvas = _sortedCanvases[i];
-            Collect(canvas.SceneObject, canvas, i);
+            if (canvas.SceneObject.ActiveInHierarchy) Collect(canvas.SceneObject, canvas, i);
         }
     }
 
+    /// <summary>Adds the elements of an object that is active in the hierarchy, then of its active children
+    /// (a child of such an object is active in the hierarchy when it is alive and active itself).</summary>
     private void Collect(SceneObject o, Canvas canvas, int canvasIndex)
     {
-        if (!o.ActiveInHierarchy) return;
         var own = o.GetComponent<Canvas>();
         if (own != null && own != canvas) return; // a nested canvas draws itself
         var comps = o.ComponentList;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is UiElement e && e.IsAlive && e.Enabled) { _drawList.Add(e); _drawCanvasIndex.Add(canvasIndex); }
-        foreach (var child in o.Transform.ChildList) Collect(child.SceneObject, canvas, canvasIndex);
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (child.IsAlive && child.ActiveSelf) Collect(child, canvas, canvasIndex);
+        }
     }
 
     /// <summary>The front-most element that takes the pointer at a screen point.</summary>
