@@ -45,15 +45,34 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            HierarchyClock.Tick();
             if (_owner != null && _owner.InScene && _owner.World != null) _owner.World.OnComponentEnabledChanged(this);
         }
     }
 
     public bool IsActiveAndEnabled => _enabled && _owner != null && _owner.ActiveInHierarchy;
 
-    internal void Attach(SceneObject owner) => _owner = owner;
-    internal void MarkRemoved() => _removed = true;
-    internal bool EnabledRaw { get => _enabled; set => _enabled = value; }
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        HierarchyClock.Tick();
+    }
+
+    internal void MarkRemoved()
+    {
+        _removed = true;
+        HierarchyClock.Tick();
+    }
+
+    internal bool EnabledRaw
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            HierarchyClock.Tick();
+        }
+    }
 
     public T? GetComponent<T>() where T : class => _owner!.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => _owner!.TryGetComponent(out component);

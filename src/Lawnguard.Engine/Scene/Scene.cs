@@ -38,6 +38,24 @@ public sealed class Scene
     /// <summary>The number of active objects on a physics layer, without looking at the objects.</summary>
     public int CountActiveOnLayer(int layer) => (uint)layer < (uint)_activeOnLayer.Length ? _activeOnLayer[layer] : 0;
 
+    /// <summary>The layers an active object has been moved off since the scene began (one bit per layer).</summary>
+    private uint _leftWhileActive;
+
+    /// <summary>
+    /// False only when no active object is on any layer of the mask (<c>1 &lt;&lt; layer</c> bits) and none
+    /// has been moved off one of them while active since the scene began. The physics world sees an
+    /// object on the layer it had when the world last refreshed, and drops a collider as soon as its
+    /// object goes inactive, so a query on such layers is sure to find nothing.
+    /// </summary>
+    public bool MayHaveActiveOnLayers(int layerMask)
+    {
+        uint mask = (uint)layerMask;
+        if ((mask & _leftWhileActive) != 0) return true;
+        for (; mask != 0; mask &= mask - 1)
+            if (_activeOnLayer[System.Numerics.BitOperations.TrailingZeroCount(mask)] != 0) return true;
+        return false;
+    }
+
     internal void CountActive(SceneObject o, bool active)
     {
         if (o.CountedActive == active) return;
@@ -47,7 +65,7 @@ public sealed class Scene
 
     internal void OnLayerChanged(int old, int now)
     {
-        if ((uint)old < (uint)_activeOnLayer.Length) _activeOnLayer[old]--;
+        if ((uint)old < (uint)_activeOnLayer.Length) { _activeOnLayer[old]--; _leftWhileActive |= 1u << old; }
         if ((uint)now < (uint)_activeOnLayer.Length) _activeOnLayer[now]++;
     }
 

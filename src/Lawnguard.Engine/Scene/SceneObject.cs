@@ -32,7 +32,18 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>False once destroyed (after the end of the frame in which Destroy was called).</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            if (_alive == value) return;
+            _alive = value;
+            HierarchyClock.Tick();
+        }
+    }
+
+    private bool _alive = true;
 
     /// <summary>True for objects of a template library, which never run hooks.</summary>
     public bool IsTemplate { get; internal set; }
@@ -113,11 +124,16 @@ public sealed class SceneObject
         if (!IsAlive || _activeSelf == value) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        HierarchyClock.Tick();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive && InScene && World != null) World.OnActiveChanged(this, isActive);
     }
 
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        HierarchyClock.Tick();
+    }
 
     public IReadOnlyList<Component> Components => ComponentList;
 
@@ -196,11 +212,16 @@ public sealed class SceneObject
     {
         c.Attach(this);
         ComponentList.Add(c);
+        HierarchyClock.Tick();
         if (InScene && World != null) World.OnComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => ComponentList.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        ComponentList.Remove(c);
+        HierarchyClock.Tick();
+    }
 
     public override string ToString() => IsAlive ? _name : $"{_name} (missing)";
 

@@ -193,6 +193,7 @@ public sealed class Transform
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        HierarchyClock.Tick();
         Touch();
         if (keepWorld)
         {
@@ -216,6 +217,7 @@ public sealed class Transform
     {
         child._parent = this;
         ChildList.Add(child);
+        HierarchyClock.Tick();
         child.Touch();
     }
 
@@ -223,6 +225,7 @@ public sealed class Transform
     {
         _parent?.ChildList.Remove(this);
         _parent = null;
+        HierarchyClock.Tick();
         Touch();
     }
 

@@ -19,7 +19,11 @@ public sealed class UiSystem
     private readonly List<Canvas> _sortedCanvases = new();
     private readonly List<UiElement> _drawList = new();
     private readonly List<int> _drawCanvasIndex = new();
+    private readonly List<int> _sortedOrders = new();
     private UiElement? _hovered, _pressed;
+
+    // The hierarchy clock when the lists were last gathered (-1: gather again), see Rebuild.
+    private long _builtAt = -1;
 
     internal UiSystem(World world) { _world = world; }
 
@@ -60,11 +64,13 @@ public sealed class UiSystem
     internal void Register(Canvas c)
     {
         if (!_canvases.Contains(c)) _canvases.Add(c);
+        _builtAt = -1;
     }
 
     internal void Unregister(Canvas c)
     {
         _canvases.Remove(c);
+        _builtAt = -1;
     }
 
     internal void OnElementDisabled(UiElement e)
@@ -82,8 +88,11 @@ public sealed class UiSystem
 
     private void Rebuild()
     {
-        // Activation changes deep in a tree do not reach the system, so the list is rebuilt each time it
-        // is asked for; it is small (tens of elements) and reuses its buffers.
+        // Activation changes deep in a tree do not reach the system, so the list is gathered again when
+        // any tree changed its shape since (the hierarchy clock moved) or a canvas changed its order.
+        long now = HierarchyClock.Now;
+        if (_builtAt == now && OrdersUnchanged()) return;
+        _builtAt = now;
         _sortedCanvases.Clear();
         foreach (var c in _canvases) if (c.IsAlive && c.IsActiveAndEnabled) _sortedCanvases.Add(c);
         _sortedCanvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder
@@ -91,11 +100,20 @@ public sealed class UiSystem
             : a.SceneObject.Id.CompareTo(b.SceneObject.Id));
         _drawList.Clear();
         _drawCanvasIndex.Clear();
+        _sortedOrders.Clear();
         for (int i = 0; i < _sortedCanvases.Count; i++)
         {
             var canvas = _sortedCanvases[i];
+            _sortedOrders.Add(canvas.sortingOrder);
             if (canvas.SceneObject.ActiveInHierarchy) Collect(canvas.SceneObject, canvas, i);
         }
+    }
+
+    private bool OrdersUnchanged()
+    {
+        for (int i = 0; i < _sortedCanvases.Count; i++)
+            if (_sortedCanvases[i].sortingOrder != _sortedOrders[i]) return false;
+        return true;
     }
 
     /// <summary>Adds the elements of an object that is active in the hierarchy, then of its active children
@@ -169,6 +187,8 @@ public sealed class UiSystem
         _drawList.Clear();
         _drawCanvasIndex.Clear();
         _sortedCanvases.Clear();
+        _sortedOrders.Clear();
+        _builtAt = -1;
         _hovered = null;
         _pressed = null;
     }

@@ -235,8 +235,9 @@ public sealed class groundplant : Behaviour
     private void Occupancy()
     {
         var p = Transform.Position.XY();
+        // Most lawns hold nothing on the blocking layers; the second look is then sure to find nothing.
         therehasbeenplants = Physics.OverlapBox(p, Vector2.One, 0, plant) != null
-            || Physics.OverlapBox(p, new Vector2(0.5f, 0.5f), 0, blocks) != null;
+            || (World.Scene.MayHaveActiveOnLayers(blocks) && Physics.OverlapBox(p, new Vector2(0.5f, 0.5f), 0, blocks) != null);
         if (isdouququ) therehasbeenplants = false;
     }
 }
