@@ -70,30 +70,14 @@ public sealed partial class PhysicsWorld
 
     // ------------------------------------------------------------------ pairs
 
+    /// <summary>The pairs kept among the still colliders, those of the others among themselves and against the still ones, and those of oversized colliders.</summary>
     private void FindPairs()
     {
-        _pairCount = 0;
-        var entries = _grid.Entries;
-        int cells = _grid.CellCount;
-        for (int cell = 0; cell < cells; cell++)
-        {
-            int cx = _grid.CellX(cell), cy = _grid.CellY(cell);
-            uint present = _grid.CellLayers(cell), moving = _grid.CellMovingLayers(cell);
-            for (uint restA = present; restA != 0; restA &= restA - 1)
-            {
-                int la = System.Numerics.BitOperations.TrailingZeroCount(restA);
-                // partner layers: la itself and those above it that make contacts with it
-                uint partners = _collides[la] & present & (~0u << la);
-                if ((moving & (1u << la)) == 0) partners &= moving;
-                _grid.GetGroup(cell, la, out int a0, out int a1);
-                for (; partners != 0; partners &= partners - 1)
-                {
-                    int lb = System.Numerics.BitOperations.TrailingZeroCount(partners);
-                    _grid.GetGroup(cell, lb, out int b0, out int b1);
-                    ScanGroups(entries, a0, a1, b0, b1, lb == la, cx, cy);
-                }
-            }
-        }
+        if (_pairKeys.Length < _settledPairCount) _pairKeys = new long[Math.Max(_settledPairCount, _pairKeys.Length * 2)];
+        Array.Copy(_settledPairs, _pairKeys, _settledPairCount);
+        _pairCount = _settledPairCount;
+        PairsWithin(_grid);
+        PairsAcross(_grid, _settled);
         var proxies = _proxies;
         for (int k = 0; k < _oversizedCount; k++)
         {
@@ -111,12 +95,69 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The pairs of one grid's entries among themselves.</summary>
+    private void PairsWithin(UniformGrid grid)
+    {
+        var entries = grid.Entries;
+        int cells = grid.CellCount;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            int cx = grid.CellX(cell), cy = grid.CellY(cell);
+            uint present = grid.CellLayers(cell), moving = grid.CellMovingLayers(cell);
+            for (uint restA = present; restA != 0; restA &= restA - 1)
+            {
+                int la = System.Numerics.BitOperations.TrailingZeroCount(restA);
+                // partner layers: la itself and those above it that make contacts with it
+                uint partners = _collides[la] & present & (~0u << la);
+                if ((moving & (1u << la)) == 0) partners &= moving;
+                grid.GetGroup(cell, la, out int a0, out int a1);
+                for (; partners != 0; partners &= partners - 1)
+                {
+                    int lb = System.Numerics.BitOperations.TrailingZeroCount(partners);
+                    grid.GetGroup(cell, lb, out int b0, out int b1);
+                    ScanGroups(entries, a0, a1, entries, b0, b1, lb == la, cx, cy);
+                }
+            }
+        }
+    }
+
+    /// <summary>The pairs of one grid's entries with another's (cells of the same place, every layer pair that makes contacts).</summary>
+    private void PairsAcross(UniformGrid grid, UniformGrid other)
+    {
+        if (other.CellCount == 0) return;
+        var entries = grid.Entries;
+        var others = other.Entries;
+        int cells = grid.CellCount;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            int cx = grid.CellX(cell), cy = grid.CellY(cell);
+            int oc = other.FindCell(cx, cy);
+            if (oc < 0) continue;
+            uint present = grid.CellLayers(cell), moving = grid.CellMovingLayers(cell);
+            uint otherPresent = other.CellLayers(oc), otherMoving = other.CellMovingLayers(oc);
+            for (uint restA = present; restA != 0; restA &= restA - 1)
+            {
+                int la = System.Numerics.BitOperations.TrailingZeroCount(restA);
+                uint partners = _collides[la] & otherPresent;
+                if ((moving & (1u << la)) == 0) partners &= otherMoving;
+                if (partners == 0) continue;
+                grid.GetGroup(cell, la, out int a0, out int a1);
+                for (; partners != 0; partners &= partners - 1)
+                {
+                    int lb = System.Numerics.BitOperations.TrailingZeroCount(partners);
+                    other.GetGroup(oc, lb, out int b0, out int b1);
+                    ScanGroups(entries, a0, a1, others, b0, b1, false, cx, cy);
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// Tests the entries of one layer group of a cell against another group (or against itself). The
     /// bounds test is one vector compare, and candidates are collected without branching, since a
     /// good part of them pass at random.
     /// </summary>
-    private void ScanGroups(GridEntry[] entries, int a0, int a1, int b0, int b1, bool same, int cx, int cy)
+    private void ScanGroups(GridEntry[] entries, int a0, int a1, GridEntry[] entriesB, int b0, int b1, bool same, int cx, int cy)
     {
         if (_candidates.Length < b1 - b0) _candidates = new int[Math.Max(b1 - b0, _candidates.Length * 2)];
         var candidates = _candidates;
@@ -129,7 +170,7 @@ public sealed partial class PhysicsWorld
             int n = 0;
             for (int j = same ? i + 1 : b0; j < b1; j++)
             {
-                ref var b = ref entries[j];
+                ref var b = ref entriesB[j];
                 candidates[n] = j;
                 // all four lanes pass: mask 0b1111, and (mask + 1) >> 4 is 1; anything less gives 0
                 uint lanes = Vector128.GreaterThanOrEqual(probe, b.Box).ExtractMostSignificantBits();
@@ -137,7 +178,7 @@ public sealed partial class PhysicsWorld
             }
             for (int k = 0; k < n; k++)
             {
-                ref var b = ref entries[candidates[k]];
+                ref var b = ref entriesB[candidates[k]];
                 // A pair sharing several cells is handled in the cell of its overlap's lower-left corner.
                 if (a.Spans | b.Spans)
                 {

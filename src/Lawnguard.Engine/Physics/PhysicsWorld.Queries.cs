@@ -128,51 +128,19 @@ public sealed partial class PhysicsWorld
         if (!float.IsFinite(q.Min.X + q.Min.Y + q.Max.X + q.Max.Y)) return;
         UniformGrid.CellRange(q.Min, q.Max, out int x0, out int y0, out int x1, out int y1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-        if (cells > 4L * Math.Max(16, _grid.CellCount))
+        if (cells > 4L * Math.Max(16, _cellsInUse))
         {
             for (int i = 0; i < _proxyCount; i++) TestSlot(i, q, mask, stamp, all);
         }
         else
         {
-            var entries = _grid.Entries;
             var self = new GridEntry
             {
                 Box = GridEntry.Pack(q.Min, q.Max),
                 Kind = q.Owner != null ? (byte)0 : q.Shape.Aligned ? GridEntry.BoxKind : q.Shape.N == 1 ? GridEntry.CircleKind : (byte)0,
             };
-            var probe = GridEntry.Probe(self.Box);
-            var stamps = _slotStamp;
-            var serials = _slotSerial;
-            var colliders = _slotCollider;
-            for (int x = x0; x <= x1; x++)
-                for (int y = y0; y <= y1; y++)
-                {
-                    int cell = _grid.FindCell(x, y);
-                    if (cell < 0) continue;
-                    for (uint layers = _grid.CellLayers(cell) & mask; layers != 0; layers &= layers - 1)
-                    {
-                        _grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int start, out int end);
-                        // Gather the entries whose bounds overlap without branching (a good part pass at random).
-                        if (_queryCandidates.Length < end - start) _queryCandidates = new int[Math.Max(end - start, _queryCandidates.Length * 2)];
-                        var candidates = _queryCandidates;
-                        int found = 0;
-                        for (int e = start; e < end; e++)
-                        {
-                            candidates[found] = e;
-                            found += (int)((Vector128.GreaterThanOrEqual(probe, entries[e].Box).ExtractMostSignificantBits() + 1) >> 4);
-                        }
-                        for (int c = 0; c < found; c++)
-                        {
-                            ref var g = ref entries[candidates[c]];
-                            int slot = g.Proxy;
-                            if (stamps[slot] == stamp) continue;
-                            stamps[slot] = stamp;
-                            if (colliders[slot] is null || (!all && serials[slot] >= _firstSerial)) continue;
-                            bool hit = self.Kind != 0 && g.Kind != 0 ? GridEntry.SimpleOverlap(self, g) : ShapeOverlaps(slot, q);
-                            if (hit) Record(slot, all);
-                        }
-                    }
-                }
+            CollectIn(_settled, q, self, mask, stamp, all, x0, y0, x1, y1);
+            CollectIn(_grid, q, self, mask, stamp, all, x0, y0, x1, y1);
             for (int k = 0; k < _oversizedCount; k++) TestSlot(_oversized[k], q, mask, stamp, all);
             for (int k = 0; k < _recentCount; k++) TestSlot(_recent[k], q, mask, stamp, all);
         }
@@ -186,6 +154,46 @@ public sealed partial class PhysicsWorld
         CollectionsMarshal.SetCount(results!, n);
         var span = CollectionsMarshal.AsSpan(results);
         for (int i = 0; i < n; i++) span[i] = _slotCollider[_hitSlots[i]];
+    }
+
+    /// <summary>Records the slots of one grid hit by a query over the cells [x0, x1] × [y0, y1].</summary>
+    private void CollectIn(UniformGrid grid, in QueryShape q, in GridEntry self, uint mask, int stamp, bool all, int x0, int y0, int x1, int y1)
+    {
+        if (grid.CellCount == 0) return;
+        var entries = grid.Entries;
+        var probe = GridEntry.Probe(self.Box);
+        var stamps = _slotStamp;
+        var serials = _slotSerial;
+        var colliders = _slotCollider;
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+            {
+                int cell = grid.FindCell(x, y);
+                if (cell < 0) continue;
+                for (uint layers = grid.CellLayers(cell) & mask; layers != 0; layers &= layers - 1)
+                {
+                    grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int start, out int end);
+                    // Gather the entries whose bounds overlap without branching (a good part pass at random).
+                    if (_queryCandidates.Length < end - start) _queryCandidates = new int[Math.Max(end - start, _queryCandidates.Length * 2)];
+                    var candidates = _queryCandidates;
+                    int found = 0;
+                    for (int e = start; e < end; e++)
+                    {
+                        candidates[found] = e;
+                        found += (int)((Vector128.GreaterThanOrEqual(probe, entries[e].Box).ExtractMostSignificantBits() + 1) >> 4);
+                    }
+                    for (int c = 0; c < found; c++)
+                    {
+                        ref var g = ref entries[candidates[c]];
+                        int slot = g.Proxy;
+                        if (stamps[slot] == stamp) continue;
+                        stamps[slot] = stamp;
+                        if (colliders[slot] is null || (!all && serials[slot] >= _firstSerial)) continue;
+                        bool hit = self.Kind != 0 && g.Kind != 0 ? GridEntry.SimpleOverlap(self, g) : ShapeOverlaps(slot, q);
+                        if (hit) Record(slot, all);
+                    }
+                }
+            }
     }
 
     private void Record(int slot, bool all)

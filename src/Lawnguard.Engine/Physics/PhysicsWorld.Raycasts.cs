@@ -59,38 +59,46 @@ public sealed partial class PhysicsWorld
         float bestT = float.PositiveInfinity;
         for (int k = 0; k < _oversizedCount; k++) TestRay(_oversized[k], ray, results, ref best, ref bestSerial, ref bestT);
         for (int k = 0; k < _recentCount; k++) TestRay(_recent[k], ray, results, ref best, ref bestSerial, ref bestT);
-        if (_grid.MinX > _grid.MaxX) return;
+        // The cells in use by either grid.
+        int minX = Math.Min(_grid.MinX, _settled.MinX), minY = Math.Min(_grid.MinY, _settled.MinY);
+        int maxX = Math.Max(_grid.MaxX, _settled.MaxX), maxY = Math.Max(_grid.MaxY, _settled.MaxY);
+        if (minX > maxX) return;
 
         // Clip the ray to the cells in use, then walk them in order.
-        float x0 = _grid.MinX * UniformGrid.CellSize, x1 = (_grid.MaxX + 1) * UniformGrid.CellSize;
-        float y0 = _grid.MinY * UniformGrid.CellSize, y1 = (_grid.MaxY + 1) * UniformGrid.CellSize;
+        float x0 = minX * UniformGrid.CellSize, x1 = (maxX + 1) * UniformGrid.CellSize;
+        float y0 = minY * UniformGrid.CellSize, y1 = (maxY + 1) * UniformGrid.CellSize;
         float tIn = 0, tOut = distance;
         if (!Slab(origin.X, d.X, x0, x1, ref tIn, ref tOut) || !Slab(origin.Y, d.Y, y0, y1, ref tIn, ref tOut)) return;
         var start = origin + d * tIn;
-        int cx = Math.Clamp(UniformGrid.Cell(start.X), _grid.MinX, _grid.MaxX);
-        int cy = Math.Clamp(UniformGrid.Cell(start.Y), _grid.MinY, _grid.MaxY);
+        int cx = Math.Clamp(UniformGrid.Cell(start.X), minX, maxX);
+        int cy = Math.Clamp(UniformGrid.Cell(start.Y), minY, maxY);
         int stepX = d.X > 0 ? 1 : d.X < 0 ? -1 : 0, stepY = d.Y > 0 ? 1 : d.Y < 0 ? -1 : 0;
         float nextX = stepX == 0 ? float.PositiveInfinity : ((cx + (stepX > 0 ? 1 : 0)) * UniformGrid.CellSize - origin.X) / d.X;
         float nextY = stepY == 0 ? float.PositiveInfinity : ((cy + (stepY > 0 ? 1 : 0)) * UniformGrid.CellSize - origin.Y) / d.Y;
         float deltaX = stepX == 0 ? float.PositiveInfinity : UniformGrid.CellSize / MathF.Abs(d.X);
         float deltaY = stepY == 0 ? float.PositiveInfinity : UniformGrid.CellSize / MathF.Abs(d.Y);
-        int guard = (_grid.MaxX - _grid.MinX + 1) + (_grid.MaxY - _grid.MinY + 1) + 2;
+        int guard = (maxX - minX + 1) + (maxY - minY + 1) + 2;
         for (; guard > 0; guard--)
         {
-            int cell = _grid.FindCell(cx, cy);
-            if (cell >= 0)
-            {
-                var entries = _grid.Entries;
-                for (uint layers = _grid.CellLayers(cell) & ray.Mask; layers != 0; layers &= layers - 1)
-                {
-                    _grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int g0, out int g1);
-                    for (int e = g0; e < g1; e++) TestRay(entries[e].Proxy, ray, results, ref best, ref bestSerial, ref bestT);
-                }
-            }
+            RayInCell(_settled, cx, cy, ray, results, ref best, ref bestSerial, ref bestT);
+            RayInCell(_grid, cx, cy, ray, results, ref best, ref bestSerial, ref bestT);
             float cellExit = MathF.Min(nextX, nextY);
             if (cellExit > tOut || (results == null && bestT <= cellExit)) break;
-            if (nextX < nextY) { cx += stepX; nextX += deltaX; if (cx < _grid.MinX || cx > _grid.MaxX) break; }
-            else { cy += stepY; nextY += deltaY; if (cy < _grid.MinY || cy > _grid.MaxY) break; }
+            if (nextX < nextY) { cx += stepX; nextX += deltaX; if (cx < minX || cx > maxX) break; }
+            else { cy += stepY; nextY += deltaY; if (cy < minY || cy > maxY) break; }
+        }
+    }
+
+    private void RayInCell(UniformGrid grid, int cx, int cy, in Ray ray, List<RaycastHit2D>? results,
+        ref RaycastHit2D best, ref long bestSerial, ref float bestT)
+    {
+        int cell = grid.FindCell(cx, cy);
+        if (cell < 0) return;
+        var entries = grid.Entries;
+        for (uint layers = grid.CellLayers(cell) & ray.Mask; layers != 0; layers &= layers - 1)
+        {
+            grid.GetGroup(cell, System.Numerics.BitOperations.TrailingZeroCount(layers), out int g0, out int g1);
+            for (int e = g0; e < g1; e++) TestRay(entries[e].Proxy, ray, results, ref best, ref bestSerial, ref bestT);
         }
     }
 

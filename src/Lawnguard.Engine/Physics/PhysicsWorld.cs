@@ -7,7 +7,8 @@ namespace Lawnguard.Engine;
 /// The physics of one world: bodies, colliders, named layers and their collision matrix, a grid
 /// broadphase, trigger contacts and queries.
 /// <para>Each fixed step (<see cref="Step"/>): bodies move (creation order), then every collider's
-/// world shape is refreshed and the grid rebuilt, then the overlapping pairs are found and diffed
+/// world shape is refreshed and the grid of the colliders that changed lately rebuilt (those that
+/// keep still wait in a grid of their own, see PhysicsWorld.Settled.cs), then the overlapping pairs are found and diffed
 /// against the last step's: exits first, then begins, then stays, each in creation order of the
 /// pair's colliders (see PhysicsWorld.Contacts.cs).</para>
 /// <para>Queries see the shapes as of the last refresh: the last physics step of this frame, or the
@@ -245,19 +246,38 @@ public sealed partial class PhysicsWorld
                 _remap[r] = c is not null && c.ProxyIndex >= 0 ? c.ProxyIndex : -1;
             }
             RemapContactSlots(_remap);
+            RemapSettled(_remap);
             Array.Clear(_slotCollider, _proxyCount, oldCount - _proxyCount);
         }
-        _grid.Begin();
         _oversizedCount = 0;
         long now = Transform.ClockNow;
+        int ready = 0;
         for (int i = 0; i < _proxyCount; i++)
         {
             ref var p = ref _proxies[i];
-            Refresh(ref p, now);
+            int bodyId = p.BodyId;
+            if (Refresh(ref p, now)) NoteChange(ref p);
+            else if (p.Quiet < int.MaxValue) p.Quiet++;
+            if (p.Settled && p.BodyId != bodyId) _settledBodiesStale = true;
             SetSlot(i, ref p);
-            InsertInGrid(i, ref p);
+            p.Oversized = p.Big && p.Finite && !p.Excluded;
+            if (p.Oversized)
+            {
+                if (_oversizedCount == _oversized.Length) Array.Resize(ref _oversized, _oversizedCount * 2);
+                _oversized[_oversizedCount++] = i;
+            }
+            else if (!p.Settled && CanSettle(ref p)) ready++;
+        }
+        if (_settledDirty || ready >= SettleBatch) RebuildSettled();
+        else if (_settledBodiesStale) RefreshSettledBodies();
+        _grid.Begin();
+        for (int i = 0; i < _proxyCount; i++)
+        {
+            ref var p = ref _proxies[i];
+            if (!p.Settled && !p.Oversized) InsertInGrid(_grid, i, ref p);
         }
         _grid.End();
+        CountCells();
         _recentCount = 0;
         _sortedSlots = _proxyCount;
         _syncCount++;
@@ -275,12 +295,14 @@ public sealed partial class PhysicsWorld
     /// collider's transform or one of its parents changed since it was last worked out, or the
     /// shape's own values did (<paramref name="now"/> is the transforms' clock before this refresh).
     /// </summary>
-    private void Refresh(ref Proxy p, long now)
+    /// <returns>True when anything pair finding reads changed: the shape, the layer or its row of the matrix, the body, or whether it takes part or moves.</returns>
+    private bool Refresh(ref Proxy p, long now)
     {
         var c = p.Collider;
         var o = c.SceneObject;
         int layer = o.Layer;
         if ((uint)layer >= MaxLayers) layer = 0;
+        bool changed = layer != p.Layer || _collides[layer] != p.CollideMask;
         p.Layer = layer;
         p.LayerBit = 1u << layer;
         p.CollideMask = _collides[layer];
@@ -299,18 +321,24 @@ public sealed partial class PhysicsWorld
             p.BodyComponents = ofBody;
             p.HooksKnown = true;
         }
+        bool excluded = body != null && !body.Simulating;
+        bool moving = body != null && !excluded && body.bodyType != RigidbodyType2D.Static;
+        changed |= !ReferenceEquals(body, p.Body) || excluded != p.Excluded || moving != p.Moving;
         p.Body = body;
         p.BodyObject = bodyObject;
         p.BodyId = body?.Slot ?? -1;
-        p.Excluded = body != null && !body.Simulating;
-        p.Moving = body != null && !p.Excluded && body.bodyType != RigidbodyType2D.Static;
+        p.Excluded = excluded;
+        p.Moving = moving;
 
-        if (p.ShapeKnown && !c.Transform.ChangedSince(p.ShapeAt) && c.ShapeUnchanged()) return;
+        if (p.ShapeKnown && !c.Transform.ChangedSince(p.ShapeAt) && c.ShapeUnchanged()) return changed;
         c.ComputeWorld(PhysicsMath.WorldMatrix(c.Transform), scratch: false, out p.Shape, out p.Min, out p.Max);
         c.NoteShape();
         p.ShapeAt = now;
         p.ShapeKnown = true;
         p.Finite = float.IsFinite(p.Min.X) && float.IsFinite(p.Min.Y) && float.IsFinite(p.Max.X) && float.IsFinite(p.Max.Y);
+        UniformGrid.CellRange(p.Min, p.Max, out p.X0, out p.Y0, out p.X1, out p.Y1);
+        p.Big = (long)(p.X1 - p.X0 + 1) * (p.Y1 - p.Y0 + 1) > MaxCellsPerCollider;
+        return true;
     }
 
     /// <summary>The trigger hooks the behaviours of an object take (the contact pass skips the others).</summary>
@@ -323,25 +351,16 @@ public sealed partial class PhysicsWorld
         return hooks & (HookFlags.TriggerEnter | HookFlags.TriggerStay | HookFlags.TriggerExit);
     }
 
-    private void InsertInGrid(int index, ref Proxy p)
+    /// <summary>Lists a collider that takes part and is not oversized in a grid's cells.</summary>
+    private static void InsertInGrid(UniformGrid grid, int index, ref Proxy p)
     {
-        p.Oversized = false;
         if (!p.Finite || p.Excluded) return;
-        UniformGrid.CellRange(p.Min, p.Max, out int x0, out int y0, out int x1, out int y1);
-        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-        if (cells > MaxCellsPerCollider)
-        {
-            p.Oversized = true;
-            if (_oversizedCount == _oversized.Length) Array.Resize(ref _oversized, _oversizedCount * 2);
-            _oversized[_oversizedCount++] = index;
-            return;
-        }
         var entry = new GridEntry
         {
-            Box = GridEntry.Pack(p.Min, p.Max), Proxy = index, BodyId = p.BodyId, Moving = p.Moving, Spans = cells > 1,
+            Box = GridEntry.Pack(p.Min, p.Max), Proxy = index, BodyId = p.BodyId, Moving = p.Moving, Spans = p.X0 != p.X1 || p.Y0 != p.Y1,
             Kind = p.Shape.Aligned ? GridEntry.BoxKind : p.Shape.N == 1 ? GridEntry.CircleKind : (byte)0,
         };
-        _grid.Add(entry, p.Layer, x0, y0, x1, y1);
+        grid.Add(entry, p.Layer, p.X0, p.Y0, p.X1, p.Y1);
     }
 
     /// <summary>Drops every collider, body and contact (scene unload); no callbacks run.</summary>
@@ -360,6 +379,8 @@ public sealed partial class PhysicsWorld
         _bodiesUnsorted = false;
         _grid.Begin();
         _grid.End();
+        ClearSettled();
+        CountCells();
         _oversizedCount = 0;
         _recentCount = 0;
         _sortedSlots = 0;
@@ -404,7 +425,19 @@ internal struct Proxy
     public SceneObject? BodyObject;
     /// <summary>The body's slot, or -1: colliders of one body never touch.</summary>
     public int BodyId;
-    public bool Alive, Excluded, Moving, Finite, Oversized;
+    public bool Alive, Excluded, Moving, Finite;
+    /// <summary>In the oversized list: taking part, with bounds over more cells than a grid lists.</summary>
+    public bool Oversized;
+    /// <summary>The bounds cover more cells than a grid lists (kept with the shape).</summary>
+    public bool Big;
+    /// <summary>The cells the bounds cover (kept with the shape).</summary>
+    public int X0, Y0, X1, Y1;
+    /// <summary>Listed in the grid of colliders that keep still.</summary>
+    public bool Settled;
+    /// <summary>Syncs since pair finding's view of the collider last changed.</summary>
+    public int Quiet;
+    /// <summary>How often it left the still grid: each time it waits longer before it joins again.</summary>
+    public int Restless;
     /// <summary>Trigger hooks of the collider's object and of its body's object (looked up again when their components change).</summary>
     public HookFlags OwnHooks, BodyHooks;
     public bool HooksKnown;

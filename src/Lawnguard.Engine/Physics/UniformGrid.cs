@@ -94,6 +94,9 @@ internal sealed class UniformGrid
 
     public int CellCount => _cellCount;
 
+    /// <summary>Number of entries listed (cell by cell in <see cref="Entries"/>).</summary>
+    public int EntryCount => _entryCount;
+
     /// <summary>All entries, cell after cell.</summary>
     public GridEntry[] Entries => _entries;
 
