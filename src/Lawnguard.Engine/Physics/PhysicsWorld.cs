@@ -46,6 +46,8 @@ public sealed partial class PhysicsWorld
     private int[] _recent = new int[16];
     private int _recentCount;
     private long _syncedFrame = -1;
+    /// <summary><see cref="Rigidbody2D.Attached"/> as of this sync (or registration).</summary>
+    private long _bodyAttachments;
     private int _stamp;
     /// <summary>Counts syncs; slot numbers change only at a sync.</summary>
     private int _syncCount;
@@ -85,6 +87,8 @@ public sealed partial class PhysicsWorld
         p.Serial = c.Serial;
         p.Alive = true;
         c.ProxyIndex = index;
+        p.BodyAttachments = -1;
+        _bodyAttachments = Rigidbody2D.Attached;
         Refresh(ref p, Transform.ClockNow);
         SetSlot(index, ref p);
         _slotContacts[index] = 0;
@@ -251,6 +255,7 @@ public sealed partial class PhysicsWorld
         }
         _oversizedCount = 0;
         long now = Transform.ClockNow;
+        _bodyAttachments = Rigidbody2D.Attached;
         int ready = 0;
         for (int i = 0; i < _proxyCount; i++)
         {
@@ -307,9 +312,17 @@ public sealed partial class PhysicsWorld
         p.LayerBit = 1u << layer;
         p.CollideMask = _collides[layer];
 
-        // A body on the collider's own object stays its body while registered; others are looked up again.
+        // A body on the collider's own object stays its body while registered. Another (or none) stays
+        // while no object gained a body, no transform from the collider up changed (so no parent
+        // changed either) and the body is alive; else it is looked up again.
         var body = p.Body;
-        if (body == null || body.Slot < 0 || !ReferenceEquals(body.SceneObject, o)) body = PhysicsMath.FindBody(c.Transform);
+        if (!(body != null && body.Slot >= 0 && ReferenceEquals(body.SceneObject, o))
+            && !(p.BodyAttachments == _bodyAttachments && (body == null || body.IsAlive) && !c.Transform.ChangedSince(p.BodyAt)))
+        {
+            body = PhysicsMath.FindBody(c.Transform);
+            p.BodyAttachments = _bodyAttachments;
+            p.BodyAt = now;
+        }
         var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
         // Which trigger hooks the objects take is looked up again when their component lists change size.
         int own = o.ComponentList.Count, ofBody = bodyObject?.ComponentList.Count ?? 0;
@@ -446,6 +459,8 @@ internal struct Proxy
     /// <summary>The transforms' clock when <see cref="Shape"/> was last worked out (valid while <see cref="ShapeKnown"/>).</summary>
     public long ShapeAt;
     public bool ShapeKnown;
+    /// <summary><see cref="Rigidbody2D.Attached"/> and the transforms' clock when <see cref="Body"/> was last looked up.</summary>
+    public long BodyAttachments, BodyAt;
     /// <summary>Carries the contact count through a re-sort of the slots.</summary>
     public int ContactCount;
 }

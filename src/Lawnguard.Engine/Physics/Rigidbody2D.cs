@@ -27,8 +27,15 @@ public sealed class Rigidbody2D : Component
     /// <summary>Degrees per second, counter-clockwise; runtime state, not carried by a copy.</summary>
     [NotCopied] public float angularVelocity;
 
+    private static long s_attached;
+
     internal readonly long Serial = Interlocked.Increment(ref s_nextSerial);
     internal int Slot = -1;
+
+    /// <summary>Counts bodies put on objects: while it stays the same, no object gained a body (colliders keep the body they found).</summary>
+    internal static long Attached => Volatile.Read(ref s_attached);
+
+    internal static void NoteAttached() => Interlocked.Increment(ref s_attached);
 
     public RigidbodyType2D BodyType { get => bodyType; set => bodyType = value; }
     public float GravityScale { get => gravityScale; set => gravityScale = value; }

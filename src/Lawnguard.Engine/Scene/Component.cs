@@ -56,6 +56,7 @@ public abstract class Component
     {
         _owner = owner;
         HierarchyClock.Tick();
+        if (this is Rigidbody2D) Rigidbody2D.NoteAttached();
     }
 
     internal void MarkRemoved()
