@@ -314,10 +314,11 @@ public sealed partial class PhysicsWorld
 
         // A body on the collider's own object stays its body while registered. Another (or none) stays
         // while no object gained a body, no transform from the collider up changed (so no parent
-        // changed either) and the body is alive; else it is looked up again.
+        // changed either) and the body is alive; else it is looked up again. (A destroyed body compares
+        // equal to null, so the tests here are on the reference.)
         var body = p.Body;
-        if (!(body != null && body.Slot >= 0 && ReferenceEquals(body.SceneObject, o))
-            && !(p.BodyAttachments == _bodyAttachments && (body == null || body.IsAlive) && !c.Transform.ChangedSince(p.BodyAt)))
+        if (!(body is not null && body.Slot >= 0 && ReferenceEquals(body.SceneObject, o))
+            && !(p.BodyAttachments == _bodyAttachments && (body is null || body.IsAlive) && !c.Transform.ChangedSince(p.BodyAt)))
         {
             body = PhysicsMath.FindBody(c.Transform);
             p.BodyAttachments = _bodyAttachments;

@@ -77,7 +77,7 @@ public class BroadphaseTests
         return (w, all);
     }
 
-    private static bool ShapesOverlap(Collider2D a, Collider2D b)
+    internal static bool ShapesOverlap(Collider2D a, Collider2D b)
     {
         a.ComputeWorld(a.Transform.WorldMatrix, scratch: true, out var sa, out _, out _);
         b.ComputeWorld(b.Transform.WorldMatrix, scratch: true, out var sb, out _, out _);
@@ -87,7 +87,7 @@ public class BroadphaseTests
         return false;
     }
 
-    private static List<Convex> Pieces(Collider2D c, Convex s)
+    internal static List<Convex> Pieces(Collider2D c, Convex s)
     {
         if (s.N > 0) return [s];
         if (s.N < 0) return [];
@@ -98,7 +98,7 @@ public class BroadphaseTests
         return list;
     }
 
-    private static bool ExpectContact(World w, Collider2D a, Collider2D b)
+    internal static bool ExpectContact(World w, Collider2D a, Collider2D b)
     {
         var ba = a.AttachedRigidbody;
         var bb = b.AttachedRigidbody;
@@ -187,7 +187,7 @@ public class BroadphaseTests
         }
     }
 
-    private static Convex World(Collider2D c)
+    internal static Convex World(Collider2D c)
     {
         c.ComputeWorld(c.Transform.WorldMatrix, scratch: true, out var s, out _, out _);
         return s;
