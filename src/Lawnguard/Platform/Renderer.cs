@@ -18,9 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
     private readonly Shader _shader;
-    private readonly int _effectLoc;
     private readonly List<Vector2> _fill = new();
-    private float _effect = float.NaN;
 
     /// <summary>What the last frame drew: sprites and the batches (draw calls) they took.</summary>
     public RenderStats Stats { get; private set; }
@@ -29,8 +27,7 @@ public sealed class Renderer : IDisposable
     {
         _textures = textures;
         _fonts = fonts;
-        _shader = Raylib.LoadShaderFromMemory(null, Shaders.SpriteFragment);
-        _effectLoc = Raylib.GetShaderLocation(_shader, "effect");
+        _shader = Raylib.LoadShaderFromMemory(Shaders.SpriteVertex, Shaders.SpriteFragment);
     }
 
     /// <summary>Authoring pixels → screen pixels for the current camera (and the UI scale).</summary>
@@ -86,7 +83,7 @@ public sealed class Renderer : IDisposable
     }
 
     private SpriteDraw[] _draws = new SpriteDraw[256];
-    private readonly List<(uint texture, float effect)> _coreGroups = new();
+    private readonly List<uint> _corePages = new();
 
     /// <summary>
     /// Window depth of the step between two sprites: sprite i of the frame lies at 1 − (i + 2) × step
@@ -123,7 +120,7 @@ public sealed class Renderer : IDisposable
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         batches += Blended(cam, vp, n, depth, cam.backgroundColor.A >= 1 ? background : null);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         if (depth)
         {
             Rlgl.EnableDepthMask();
@@ -131,7 +128,6 @@ public sealed class Renderer : IDisposable
         }
         Stats = new RenderStats(n, batches);
         Raylib.EndBlendMode();
-        Raylib.EndShaderMode();
     }
 
     /// <summary>Gathers the sprites to draw this frame, in drawing order; returns their number.</summary>
@@ -190,22 +186,21 @@ public sealed class Renderer : IDisposable
     {
         int batches = 0;
         uint bound = uint.MaxValue;
-        _effect = float.NaN;
-        SetEffect(0);
+        Raylib.BeginShaderMode(_shader);
         // The depth buffer keeps the nearest core whatever the order, so the cores go out grouped by
-        // atlas page and effect (a handful of draw calls instead of one at every change of page),
-        // nearest first within a group.
-        var groups = _coreGroups;
-        groups.Clear();
+        // atlas page (a draw call for each instead of one at every change of page), nearest first
+        // within a group.
+        var pages = _corePages;
+        pages.Clear();
         for (int i = n - 1; i >= 0; i--)
-            if (_draws[i].HasCore && !groups.Contains((_draws[i].CoreRegion.Id, _draws[i].Effect))) groups.Add((_draws[i].CoreRegion.Id, _draws[i].Effect));
-        foreach (var (texture, effect) in groups)
+            if (_draws[i].HasCore && !pages.Contains(_draws[i].CoreRegion.Id)) pages.Add(_draws[i].CoreRegion.Id);
+        foreach (var page in pages)
             for (int i = n - 1; i >= 0; i--)
             {
                 ref var d = ref _draws[i];
-                if (!d.HasCore || d.CoreRegion.Id != texture || !d.Effect.Equals(effect)) continue;
-                Bind(texture, effect, ref bound, ref batches);
-                Quad(d.CoreRegion, d.Core, d.Tint, CoreDepth(i));
+                if (!d.HasCore || d.CoreRegion.Id != page) continue;
+                Bind(page, ref bound, ref batches);
+                Quad(d.CoreRegion, d.Core, d.Tint, d.Effect, CoreDepth(i));
             }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
@@ -221,8 +216,7 @@ public sealed class Renderer : IDisposable
         int batches = 0;
         uint bound = uint.MaxValue;
         float clip = float.NegativeInfinity;
-        _effect = float.NaN;
-        SetEffect(0);
+        Raylib.BeginShaderMode(_shader);
         if (background is { } colour) Fill(vp, colour, depth ? 1 - DepthStep : 0);
         for (int i = 0; i < n; i++)
         {
@@ -234,28 +228,20 @@ public sealed class Renderer : IDisposable
                 batches++;
                 bound = uint.MaxValue;
             }
-            Bind(d.Region.Id, d.Effect, ref bound, ref batches);
-            Quad(d.Region, d.Quad, d.Tint, depth ? CoreDepth(i) + DepthStep / 2 : 0);
+            Bind(d.Region.Id, ref bound, ref batches);
+            Quad(d.Region, d.Quad, d.Tint, d.Effect, depth ? CoreDepth(i) + DepthStep / 2 : 0);
         }
         if (clip != float.NegativeInfinity) SetClip(cam, vp, float.NegativeInfinity);
         Rlgl.SetTexture(0);
-        SetEffect(0);
         return batches + 1;
     }
 
     /// <summary>
-    /// Sprites on one atlas page with one effect share a batch; a new page (or a picture of its own)
-    /// or another effect starts the next.
+    /// Sprites on one atlas page share a batch whatever their effects (each vertex carries its
+    /// sprite's); a new page (or a picture of its own) starts the next.
     /// </summary>
-    private void Bind(uint texture, float effect, ref uint bound, ref int batches)
+    private static void Bind(uint texture, ref uint bound, ref int batches)
     {
-        if (effect != _effect)
-        {
-            // Sending the batch also unbinds its texture.
-            SetEffect(effect);
-            batches++;
-            bound = uint.MaxValue;
-        }
         if (texture != bound)
         {
             if (bound != uint.MaxValue) batches++;
@@ -269,7 +255,7 @@ public sealed class Renderer : IDisposable
     {
         Span<Vector2> c = [new(vp.X, vp.Y), new(vp.X, vp.YMax), new(vp.XMax, vp.YMax), new(vp.XMax, vp.Y)];
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Quad(new TextureRegion(default, 0, 0, 1, 1), c, color, depth);
+        Quad(new TextureRegion(default, 0, 0, 1, 1), c, color, 0, depth);
         Rlgl.SetTexture(0);
     }
 
@@ -297,38 +283,24 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Sends what is batched so far and sets the effect for the sprites that follow: the sprite shader
-    /// with the effect, or for a sprite drawn as it is the plain shader (the same colours without the
-    /// effect's work, which the software rasteriser would do for every pixel).
-    /// </summary>
-    private void SetEffect(float value)
-    {
-        if (value == _effect) return;
-        Rlgl.DrawRenderBatchActive();
-        _effect = value;
-        if (!Shaders.HasEffect(value))
-        {
-            Raylib.EndShaderMode();
-            return;
-        }
-        Raylib.BeginShaderMode(_shader);
-        Raylib.SetShaderValue(_shader, _effectLoc, value, ShaderUniformDataType.Float);
-    }
-
-    /// <summary>
     /// The texture coordinates of a part of the region, given by the fractions of the picture cut from
     /// each side (its trimmed margins for the coloured part, its core's margins for the opaque core).
     /// </summary>
     private static TextureRegion Within(in TextureRegion t, float left, float top, float right, float bottom) =>
         t with { U0 = t.U(left), U1 = t.U(1 - right), V0 = t.V(top), V1 = t.V(1 - bottom) };
 
-    /// <summary>One textured quad into the current batch (the texture is bound by the caller), at a window depth (0 is nearest, 1 farthest).</summary>
-    private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color, float depth = 0)
+    /// <summary>
+    /// One textured quad into the current batch (the texture is bound by the caller), with the effect
+    /// the sprite shader reads from each vertex (the normal (effect, 0, 1); other shaders ignore it), at a window
+    /// depth (0 is nearest, 1 farthest).
+    /// </summary>
+    private static void Quad(in TextureRegion t, ReadOnlySpan<Vector2> c, Color color, float effect = 0, float depth = 0)
     {
         // The window's projection maps a vertex's z to the window depth −z.
         float z = -depth;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(effect, 0, 1);
         Rlgl.TexCoord2f(t.U0, t.V0); Rlgl.Vertex3f(c[0].X, c[0].Y, z);
         Rlgl.TexCoord2f(t.U0, t.V1); Rlgl.Vertex3f(c[1].X, c[1].Y, z);
         Rlgl.TexCoord2f(t.U1, t.V1); Rlgl.Vertex3f(c[2].X, c[2].Y, z);
