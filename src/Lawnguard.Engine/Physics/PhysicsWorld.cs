@@ -139,7 +139,8 @@ public sealed partial class PhysicsWorld
 
     private void SetSlot(int i, ref Proxy p)
     {
-        _slotCollider[i] = p.Collider;
+        // most syncs leave the slot's collider in place: skip the store (and its write barrier)
+        if (!ReferenceEquals(_slotCollider[i], p.Collider)) _slotCollider[i] = p.Collider;
         _slotSerial[i] = p.Serial;
         _slotHooks[i] = p.OwnHooks | p.BodyHooks;
         _slotShape[i] = p.Shape;
@@ -297,8 +298,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Refreshes a proxy from its collider. The world shape is worked out again only when the
-    /// collider's transform or one of its parents changed since it was last worked out, or the
-    /// shape's own values did (<paramref name="now"/> is the transforms' clock before this refresh).
+    /// collider's transform or one of its parents changed since the last refresh, or the shape's
+    /// own values did (<paramref name="now"/> is the transforms' clock before this refresh).
     /// </summary>
     /// <returns>True when anything pair finding reads changed: the shape, the layer or its row of the matrix, the body, or whether it takes part or moves.</returns>
     private bool Refresh(ref Proxy p, long now)
@@ -312,17 +313,20 @@ public sealed partial class PhysicsWorld
         p.LayerBit = 1u << layer;
         p.CollideMask = _collides[layer];
 
+        // Nothing from the collider's transform up changed (not even a parent) since the last refresh.
+        bool still = p.ShapeKnown && !c.Transform.ChangedSince(p.SeenAt);
+        p.SeenAt = now;
+
         // A body on the collider's own object stays its body while registered. Another (or none) stays
         // while no object gained a body, no transform from the collider up changed (so no parent
         // changed either) and the body is alive; else it is looked up again. (A destroyed body compares
         // equal to null, so the tests here are on the reference.)
         var body = p.Body;
         if (!(body is not null && body.Slot >= 0 && ReferenceEquals(body.SceneObject, o))
-            && !(p.BodyAttachments == _bodyAttachments && (body is null || body.IsAlive) && !c.Transform.ChangedSince(p.BodyAt)))
+            && !(still && p.BodyAttachments == _bodyAttachments && (body is null || body.IsAlive)))
         {
             body = PhysicsMath.FindBody(c.Transform);
             p.BodyAttachments = _bodyAttachments;
-            p.BodyAt = now;
         }
         var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
         // Which trigger hooks the objects take is looked up again when their component lists change size.
@@ -344,10 +348,9 @@ public sealed partial class PhysicsWorld
         p.Excluded = excluded;
         p.Moving = moving;
 
-        if (p.ShapeKnown && !c.Transform.ChangedSince(p.ShapeAt) && c.ShapeUnchanged()) return changed;
+        if (still && c.ShapeUnchanged()) return changed;
         c.ComputeWorld(PhysicsMath.WorldMatrix(c.Transform), scratch: false, out p.Shape, out p.Min, out p.Max);
         c.NoteShape();
-        p.ShapeAt = now;
         p.ShapeKnown = true;
         p.Finite = float.IsFinite(p.Min.X) && float.IsFinite(p.Min.Y) && float.IsFinite(p.Max.X) && float.IsFinite(p.Max.Y);
         UniformGrid.CellRange(p.Min, p.Max, out p.X0, out p.Y0, out p.X1, out p.Y1);
@@ -457,11 +460,11 @@ internal struct Proxy
     public bool HooksKnown;
     public int OwnComponents, BodyComponents;
     public int Stamp;
-    /// <summary>The transforms' clock when <see cref="Shape"/> was last worked out (valid while <see cref="ShapeKnown"/>).</summary>
-    public long ShapeAt;
+    /// <summary>The transforms' clock at the last refresh: shape and body are good while no transform from the collider up took a later number (valid while <see cref="ShapeKnown"/>).</summary>
+    public long SeenAt;
     public bool ShapeKnown;
-    /// <summary><see cref="Rigidbody2D.Attached"/> and the transforms' clock when <see cref="Body"/> was last looked up.</summary>
-    public long BodyAttachments, BodyAt;
+    /// <summary><see cref="Rigidbody2D.Attached"/> when <see cref="Body"/> was last looked up.</summary>
+    public long BodyAttachments;
     /// <summary>Carries the contact count through a re-sort of the slots.</summary>
     public int ContactCount;
 }
