@@ -139,8 +139,7 @@ public sealed partial class PhysicsWorld
 
     private void SetSlot(int i, ref Proxy p)
     {
-        // most syncs leave the slot's collider in place: skip the store (and its write barrier)
-        if (!ReferenceEquals(_slotCollider[i], p.Collider)) _slotCollider[i] = p.Collider;
+        _slotCollider[i] = p.Collider;
         _slotSerial[i] = p.Serial;
         _slotHooks[i] = p.OwnHooks | p.BodyHooks;
         _slotShape[i] = p.Shape;
@@ -262,10 +261,13 @@ public sealed partial class PhysicsWorld
         {
             ref var p = ref _proxies[i];
             int bodyId = p.BodyId;
-            if (Refresh(ref p, now)) NoteChange(ref p);
+            bool changed = Refresh(ref p, now);
+            if (changed) NoteChange(ref p);
             else if (p.Quiet < int.MaxValue) p.Quiet++;
             if (p.Settled && p.BodyId != bodyId) _settledBodiesStale = true;
-            SetSlot(i, ref p);
+            // a slot keeps its collider, serial and shape unless slots moved or the shape changed
+            if (changed || moved) SetSlot(i, ref p);
+            else _slotHooks[i] = p.OwnHooks | p.BodyHooks;
             p.Oversized = p.Big && p.Finite && !p.Excluded;
             if (p.Oversized)
             {
@@ -328,7 +330,8 @@ public sealed partial class PhysicsWorld
             body = PhysicsMath.FindBody(c.Transform);
             p.BodyAttachments = _bodyAttachments;
         }
-        var bodyObject = body != null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
+        // The body here is alive, so plain reference tests do (the component's == asks whether it is alive).
+        var bodyObject = body is not null && !ReferenceEquals(body.SceneObject, o) ? body.SceneObject : null;
         // Which trigger hooks the objects take is looked up again when their component lists change size.
         int own = o.ComponentList.Count, ofBody = bodyObject?.ComponentList.Count ?? 0;
         if (!p.HooksKnown || !ReferenceEquals(bodyObject, p.BodyObject) || own != p.OwnComponents || ofBody != p.BodyComponents)
@@ -339,11 +342,12 @@ public sealed partial class PhysicsWorld
             p.BodyComponents = ofBody;
             p.HooksKnown = true;
         }
-        bool excluded = body != null && !body.Simulating;
-        bool moving = body != null && !excluded && body.bodyType != RigidbodyType2D.Static;
+        bool excluded = body is not null && !body.Simulating;
+        bool moving = body is not null && !excluded && body.bodyType != RigidbodyType2D.Static;
         changed |= !ReferenceEquals(body, p.Body) || excluded != p.Excluded || moving != p.Moving;
-        p.Body = body;
-        p.BodyObject = bodyObject;
+        // (stores of unchanged references are skipped: each costs a write barrier)
+        if (!ReferenceEquals(body, p.Body)) p.Body = body;
+        if (!ReferenceEquals(bodyObject, p.BodyObject)) p.BodyObject = bodyObject;
         p.BodyId = body?.Slot ?? -1;
         p.Excluded = excluded;
         p.Moving = moving;
