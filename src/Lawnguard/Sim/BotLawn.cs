@@ -20,12 +20,12 @@ public sealed class BotLawn
 
     private readonly LevelDriver _level;
     private readonly List<(int lane, int column, AllPlants plant, BotRole role)> _plants = new();
-    private readonly List<(int lane, float x, float weight, bool vaulter, bool big, float hp)> _zombies = new();
+    private readonly List<(int lane, float x, float weight, bool vaulter, bool big, float hp, float speed)> _zombies = new();
     private readonly List<xiaotuiche> _mowers = new();
     private readonly List<groundplant[]> _tiles = new();
     private float _reach;
     // Per lane (index = lane number; 0 unused).
-    private float[] _weight = [], _nearest = [], _giant = [], _hp = [], _dps = [];
+    private float[] _weight = [], _nearest = [], _giant = [], _hp = [], _dps = [], _speed = [];
     private int[] _attackers = [], _walls = [], _sun = [], _front = [], _wallColumn = [], _frontWall = [], _tall = [], _vaulters = [];
     private int[] _byDanger = [], _bySunNeed = [];
     private double[] _weightSums = [];
@@ -66,7 +66,7 @@ public sealed class BotLawn
             if (z.HPzom <= 0) continue;
             var pos = z.Transform.Position;
             if (pos.X > _reach) continue;
-            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }, z.SceneObject.CompareTag("big"), z.HPzom));
+            _zombies.Add((LaneOf(pos.Y), pos.X, WeightOf(z), z is ChengGanTiao { finishjump: false }, z.SceneObject.CompareTag("big"), z.HPzom, z.origionspeed));
         }
         foreach (var m in world.Live<xiaotuiche>()) _mowers.Add(m);
         Summarise();
@@ -89,7 +89,7 @@ public sealed class BotLawn
         }
         _reach = right + ThreatReach;
         int n = Lanes + 1;
-        _weight = new float[n]; _nearest = new float[n]; _giant = new float[n]; _hp = new float[n]; _dps = new float[n];
+        _weight = new float[n]; _nearest = new float[n]; _giant = new float[n]; _hp = new float[n]; _dps = new float[n]; _speed = new float[n];
         _attackers = new int[n]; _walls = new int[n]; _sun = new int[n]; _front = new int[n]; _wallColumn = new int[n]; _frontWall = new int[n];
         _tall = new int[n]; _vaulters = new int[n];
         _byDanger = new int[Lanes]; _bySunNeed = new int[Lanes];
@@ -105,14 +105,14 @@ public sealed class BotLawn
             _nearest[lane] = float.PositiveInfinity;
             _giant[lane] = float.PositiveInfinity;
             _attackers[lane] = _walls[lane] = _sun[lane] = _front[lane] = _frontWall[lane] = _tall[lane] = _vaulters[lane] = 0;
-            _hp[lane] = _dps[lane] = 0;
+            _hp[lane] = _dps[lane] = _speed[lane] = 0;
             _wallColumn[lane] = int.MaxValue;
         }
         foreach (var z in _zombies)
         {
             weights[z.lane] += z.weight;
             _hp[z.lane] += z.hp;
-            if (z.x < _nearest[z.lane]) _nearest[z.lane] = z.x;
+            if (z.x < _nearest[z.lane]) { _nearest[z.lane] = z.x; _speed[z.lane] = z.speed; }
             if (z.vaulter) _vaulters[z.lane]++;
             if (z.big && z.x < _giant[z.lane]) _giant[z.lane] = z.x;
         }
@@ -158,6 +158,8 @@ public sealed class BotLawn
     }
 
     /// <summary>How many ordinary walkers a zombie is worth: armour and size make it heavier.</summary>
+    private const float RedEyedBite = 160f;
+
     private static float WeightOf(AllZombies z)
     {
         float w = z.GetType().Name switch
@@ -175,7 +177,8 @@ public sealed class BotLawn
             _ => 2f,
         };
         if (z.SceneObject.CompareTag("big")) w += 3;
-        return w;
+        // A red-eyed walker (its bite is the 160 one) has twice the health and the pace.
+        return z.Eatdamage >= RedEyedBite && !z.SceneObject.CompareTag("big") ? w * 2 : w;
     }
 
     private groundplant? Tile(int lane, int column) =>
@@ -280,17 +283,20 @@ public sealed class BotLawn
 
     /// <summary>
     /// True when the lane's shooters cannot wear down its zombies before the nearest one walks to the
-    /// front shooter (a walker covers about a quarter of a unit a second): the lane is about to lose plants.
+    /// front shooter: the lane is about to lose plants.
     /// </summary>
     public bool Losing(int lane)
     {
         if (_attackers[lane] == 0 || float.IsPositiveInfinity(_nearest[lane])) return false;
-        float seconds = (_nearest[lane] - X(lane, _front[lane])) / WalkSpeed;
-        return _hp[lane] > _dps[lane] * Math.Max(0, seconds);
+        return _hp[lane] > _dps[lane] * SecondsTo(lane, _front[lane]);
     }
 
-    /// <summary>How fast an ordinary walker crosses the lawn, in units a second.</summary>
-    private const float WalkSpeed = 0.25f;
+    /// <summary>Seconds until the lane's nearest zombie walks to the tile of a column, at its own pace (0 once there).</summary>
+    public float SecondsTo(int lane, int column) =>
+        Math.Max(0, _nearest[lane] - X(lane, column)) / Math.Max(SlowestWalk, _speed[lane]);
+
+    /// <summary>The pace assumed of a zombie standing still (eating, or not yet walking), in units a second.</summary>
+    private const float SlowestWalk = 0.2f;
 
     public int Walls(int lane) => _walls[lane];
 

@@ -367,7 +367,8 @@ public sealed class BotPlayer : ISimPlayer
         foreach (int lane in lawn.LanesByDanger())
         {
             int front = lawn.FrontAttacker(lane);
-            if (front == 0 || lawn.FrontWall(lane) > front) continue;
+            // A giant flattens walls: its lane is answered by the plants that hurt it.
+            if (front == 0 || lawn.FrontWall(lane) > front || !float.IsPositiveInfinity(lawn.NearestGiant(lane))) continue;
             float nearest = lawn.NearestZombie(lane);
             if (nearest > lawn.X(lane, front + HoldReach) + 0.6f || !lawn.Losing(lane)) continue;
             int from = Math.Min(lawn.ColumnAt(lane, nearest) - 1, front + 2);
@@ -388,13 +389,17 @@ public sealed class BotPlayer : ISimPlayer
         return false;
     }
 
+    /// <summary>Seconds from the first column within which a zombie counts as close to the house (an ordinary walker in the third column).</summary>
+    private const float CloseSeconds = 11.5f;
+
     /// <summary>A zombie close to the house: an instant killer on it, else a wall in front of it.</summary>
     private bool Emergency(BotLawn lawn, List<Card> cards, int sun)
     {
         foreach (int lane in lawn.LanesByDanger())
         {
             float nearest = lawn.NearestZombie(lane);
-            bool close = nearest <= lawn.X(lane, 3) + 0.3f;
+            // Close by the time it needs to reach the house: a red-eyed walker at twice the pace counts sooner.
+            bool close = lawn.SecondsTo(lane, 1) <= CloseSeconds;
             bool crowd = lawn.Weight(lane) >= 4 && nearest < lawn.X(lane, 6);
             if (!close && !crowd) continue;
             int zombieColumn = Math.Max(1, lawn.ColumnAt(lane, nearest));
@@ -535,12 +540,22 @@ public sealed class BotPlayer : ISimPlayer
         }
         if (pick == null || pick.Cost > sun) return false;
         int wall = lawn.Walls(lane) > 0 ? lawn.WallColumnOf(lane) : lawn.Columns;
-        for (int column = 3; column < wall; column++)
-            if (TryPlant(pick, lawn, lane, column)) return true;
-        for (int column = 2; column >= 1; column--)
-            if (TryPlant(pick, lawn, lane, column)) return true;
+        // A shooter planted just in front of a zombie is eaten before it can shoot: the tiles with room
+        // to shoot come first.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int column = 3; column < wall; column++)
+                if ((pass == 1 || Room(column)) && TryPlant(pick, lawn, lane, column)) return true;
+            for (int column = 2; column >= 1; column--)
+                if ((pass == 1 || Room(column)) && TryPlant(pick, lawn, lane, column)) return true;
+        }
         return false;
+
+        bool Room(int column) => lawn.SecondsTo(lane, column) > ShootingRoom;
     }
+
+    /// <summary>Seconds the nearest zombie must still need to reach a new shooter's tile for the shooter to be worth planting there first.</summary>
+    private const float ShootingRoom = 10f;
 
     /// <summary>
     /// The plant a lily pad or pot was just laid for goes onto it as soon as its card is ready and
