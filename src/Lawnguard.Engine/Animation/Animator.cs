@@ -35,6 +35,9 @@ public sealed class Animator : Component
     private ClipBinding?[] _bindings = [];
     private ClipBinding? _current;
     private double _edgeFrom = double.NaN, _edgeAt = double.NaN;
+    private string? _lastName;
+    private AnimatorController? _lastNameBound;
+    private AnimatorParameter? _lastParameter;
     internal int Slot = -1;
 
     public AnimatorController? Controller
@@ -109,8 +112,17 @@ public sealed class Animator : Component
     {
         Sync();
         if (_bound == null) { Report(ReportKind.NoController, name); return null; }
-        var p = _bound.FindParameter(name);
-        if (p == null) { Report(ReportKind.UnknownParameter, name); return null; }
+        // Behaviours set the same parameter every frame by the same name: the last one found is kept.
+        AnimatorParameter? p;
+        if (ReferenceEquals(name, _lastName) && ReferenceEquals(_bound, _lastNameBound) && _lastParameter != null) p = _lastParameter;
+        else
+        {
+            p = _bound.FindParameter(name);
+            if (p == null) { Report(ReportKind.UnknownParameter, name); return null; }
+            _lastName = name;
+            _lastNameBound = _bound;
+            _lastParameter = p;
+        }
         if (p.Type != type && !(allowTrigger && p.Type == AnimatorParameterType.Trigger))
         {
             Report(type switch

@@ -34,10 +34,40 @@ public sealed class InputState
         {
             var cam = Camera.FindMain(_world);
             if (cam == null) return new Vector3(MouseScreenPosition, 0);
-            var p = cam.ScreenToWorld(MouseScreenPosition);
-            return new Vector3(p.X, p.Y, 0);
+            // Every lawn tile asks each frame while a card is held: the point is kept while the camera,
+            // its view, the screen and the mouse stay as they were.
+            ref var m = ref _worldMemo;
+            var screen = _world.Screen;
+            if (!ReferenceEquals(m.Camera, cam) || m.Screen != MouseScreenPosition || !m.Size.Equals(cam.orthographicSize)
+                || m.Viewport != cam.viewport || m.Width != screen.Width || m.Height != screen.Height || cam.Transform.ChangedSince(m.Stamp))
+            {
+                m.Stamp = Transform.ClockNow;
+                m.Camera = cam;
+                m.Screen = MouseScreenPosition;
+                m.Size = cam.orthographicSize;
+                m.Viewport = cam.viewport;
+                m.Width = screen.Width;
+                m.Height = screen.Height;
+                var p = cam.ScreenToWorld(MouseScreenPosition);
+                m.Point = new Vector3(p.X, p.Y, 0);
+            }
+            return m.Point;
         }
     }
+
+    /// <summary>The last mouse point worked out in world coordinates and what it was worked out from.</summary>
+    private struct WorldPointMemo
+    {
+        public Camera? Camera;
+        public Vector2 Screen;
+        public float Size;
+        public Rect Viewport;
+        public int Width, Height;
+        public long Stamp;
+        public Vector3 Point;
+    }
+
+    private WorldPointMemo _worldMemo;
 
     public bool GetMouseButton(int button) => (uint)button < 3 && _held[button];
     public bool GetMouseButtonDown(int button) => (uint)button < 3 && _held[button] && !_wasHeld[button];

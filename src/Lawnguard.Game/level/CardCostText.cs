@@ -32,7 +32,22 @@ public sealed class CardCostText : Behaviour
         if (text == null) return;
         var plant = shownpicture != null ? ShownPlant()
             : _button != null ? _button.thisbuttonsprefab?.GetComponent<AllPlants>() : RackPlant();
-        text.text = plant == null ? "" : plant.suncost.ToString(System.Globalization.CultureInfo.InvariantCulture) + (shownpicture != null ? suffix : "");
+        text.text = plant == null ? "" : CostText(plant.suncost, shownpicture != null ? suffix : "");
+    }
+
+    private int _costShown;
+    private string? _suffixShown, _textShown;
+
+    /// <summary>The cost as shown, made again only when the cost or the suffix changed (this runs every frame).</summary>
+    private string CostText(int cost, string tail)
+    {
+        if (_textShown == null || cost != _costShown || !ReferenceEquals(tail, _suffixShown))
+        {
+            _costShown = cost;
+            _suffixShown = tail;
+            _textShown = cost.ToString(System.Globalization.CultureInfo.InvariantCulture) + tail;
+        }
+        return _textShown;
     }
 
     private AllPlants? RackPlant()

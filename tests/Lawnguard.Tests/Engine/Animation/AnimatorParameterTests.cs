@@ -35,6 +35,36 @@ public class AnimatorParameterTests
         Assert.True(anim.GetBool("hit"));
     }
 
+    [Fact]
+    public void A_name_set_again_after_the_controller_changed_finds_the_new_controllers_parameter()
+    {
+        // The animator keeps the last parameter it found by name; a new controller with the same name
+        // at another place, or of another kind, must be looked up afresh.
+        var world = new World();
+        var (_, anim, _) = Spawn(world, Controller());
+        anim.SetFloat("statement", 1);
+        anim.SetFloat("statement", 2);
+        Assert.Equal(2, anim.GetFloat("statement"));
+        var other = new AnimatorController("test/other");
+        other.AddFloat("first", 7);
+        other.AddFloat("second", 8);
+        other.AddFloat("statement", 3);
+        other.AddBool("mode", false);
+        other.AddState("main", Clip(1, true));
+        anim.controller = other;
+        anim.SetFloat("statement", 5);
+        Assert.Equal(5, anim.GetFloat("statement"));
+        Assert.Equal(7, anim.GetFloat("first"));
+        Assert.Equal(8, anim.GetFloat("second"));
+        anim.SetBool("mode", true);
+        Assert.True(anim.GetBool("mode"));
+        anim.SetInteger("mode", 4);   // now a bool: refused, the value stays
+        Assert.True(anim.GetBool("mode"));
+        anim.controller = null;
+        anim.SetFloat("statement", 9);
+        Assert.Equal(0, anim.GetFloat("statement"));
+    }
+
     public static TheoryData<string, Action<Animator>> Misuses => new()
     {
         { "no parameter 'nope'", a => a.SetBool("nope", true) },
