@@ -124,7 +124,7 @@ public sealed partial class World
             Layer = source.Layer,
             TemplateName = source.TemplateName ?? (source.IsTemplate && isRoot ? source.Name : null),
         };
-        copy.Tag = source.Tag;
+        copy.CopyTagFrom(source);
         copy.SetActiveSilently(source.ActiveSelf);
         copy.Transform.CopyLocalFrom(source.Transform);
         ctx.Map[source] = copy;

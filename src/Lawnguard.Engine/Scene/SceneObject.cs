@@ -88,6 +88,13 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => _tag == tag;
 
+    /// <summary>Takes another object's tag, already the shared copy, for an object not yet in a scene (a copy being made).</summary>
+    internal void CopyTagFrom(SceneObject source)
+    {
+        if (InScene) Tag = source._tag;
+        else _tag = source._tag;
+    }
+
     /// <summary>The physics layer index (0-31).</summary>
     public int Layer
     {
