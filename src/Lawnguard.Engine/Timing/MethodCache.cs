@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Lawnguard.Engine;
@@ -55,22 +54,42 @@ internal static class MethodCache
     {
         var best = Select(type, name);
         if (best == null) return null;
-        var target = Expression.Parameter(typeof(Behaviour), "target");
-        var arg = Expression.Parameter(typeof(object), "arg");
-        var inst = Expression.Convert(target, best.DeclaringType!);
+        // A delegate bound straight to the method (through a small generic adapter): far cheaper to make
+        // than a compiled expression, and the same call (a virtual method still dispatches on the target).
         var pars = best.GetParameters();
-        Expression call;
-        Type? ptype = null;
-        if (pars.Length == 0) call = Expression.Call(inst, best);
-        else
-        {
-            ptype = pars[0].ParameterType;
-            var convert = typeof(MethodCache).GetMethod(nameof(ConvertArg), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(ptype);
-            call = Expression.Call(inst, best, Expression.Call(convert, arg));
-        }
-        if (call.Type != typeof(void)) call = Expression.Block(typeof(void), call);
-        var lambda = Expression.Lambda<Call>(call, target, arg).Compile();
-        return new Entry(lambda, ptype);
+        var target = best.DeclaringType!;
+        bool returns = best.ReturnType != typeof(void);
+        Type? ptype = pars.Length == 0 ? null : pars[0].ParameterType;
+        string adapter = (ptype == null ? "Call0" : "Call1") + (returns ? "Returning" : "");
+        var types = new List<Type> { target };
+        if (ptype != null) types.Add(ptype);
+        if (returns) types.Add(best.ReturnType);
+        var make = typeof(MethodCache).GetMethod(adapter, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod([.. types]);
+        return new Entry((Call)make.Invoke(null, [best])!, ptype);
+    }
+
+    private static Call Call0<TTarget>(MethodInfo m) where TTarget : class
+    {
+        var d = m.CreateDelegate<Action<TTarget>>();
+        return (t, _) => d((TTarget)(object)t);
+    }
+
+    private static Call Call0Returning<TTarget, TResult>(MethodInfo m) where TTarget : class
+    {
+        var d = m.CreateDelegate<Func<TTarget, TResult>>();
+        return (t, _) => d((TTarget)(object)t);
+    }
+
+    private static Call Call1<TTarget, TArg>(MethodInfo m) where TTarget : class
+    {
+        var d = m.CreateDelegate<Action<TTarget, TArg>>();
+        return (t, a) => d((TTarget)(object)t, ConvertArg<TArg>(a));
+    }
+
+    private static Call Call1Returning<TTarget, TArg, TResult>(MethodInfo m) where TTarget : class
+    {
+        var d = m.CreateDelegate<Func<TTarget, TArg, TResult>>();
+        return (t, a) => d((TTarget)(object)t, ConvertArg<TArg>(a));
     }
 
     private static bool IsSupported(Type t) =>
