@@ -73,9 +73,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The pairs kept among the still colliders, those of the others among themselves and against the still ones, and those of oversized colliders.</summary>
     private void FindPairs()
     {
-        if (_pairKeys.Length < _settledPairCount) _pairKeys = new long[Math.Max(_settledPairCount, _pairKeys.Length * 2)];
-        Array.Copy(_settledPairs, _pairKeys, _settledPairCount);
-        _pairCount = _settledPairCount;
+        _pairCount = 0;
         PairsWithin(_grid);
         PairsAcross(_grid, _settled);
         var proxies = _proxies;
@@ -213,19 +211,35 @@ public sealed partial class PhysicsWorld
         _pairKeys[_pairCount++] = ia < ib ? ((long)ia << 32) | (uint)ib : ((long)ib << 32) | (uint)ia;
     }
 
+    /// <summary>Above this many pairs found in a step, they are sorted by counting (else by comparing).</summary>
+    private const int CountingSortFrom = 64;
+
     /// <summary>
-    /// Orders pairs by (first, second) slot, which is creation order: two stable counting passes, on
-    /// the second slot and then on the first.
+    /// Orders pairs by (first, second) slot, which is creation order. The pairs found this step are
+    /// sorted (many: two stable counting passes, on the second slot and then on the first), then
+    /// merged with the still colliders' pairs, which are kept sorted. No pair is in both.
     /// </summary>
     private void SortPairs()
     {
-        int n = _pairCount, buckets = _proxyCount + 1;
-        if (_pairSorted.Length < n) _pairSorted = new long[_pairKeys.Length];
+        int na = _pairCount, ns = _settledPairCount, n = na + ns;
+        if (_pairSorted.Length < n) _pairSorted = new long[Math.Max(n, _pairKeys.Length)];
         if (_contactSlots.Length < _pairSorted.Length) Array.Resize(ref _contactSlots, _pairSorted.Length);
-        if (_bucketStart.Length < buckets + 1) _bucketStart = new int[Math.Max(buckets + 1, _bucketStart.Length * 2)];
-        CountingPass(_pairKeys, _pairSorted, n, buckets, shift: 0);
-        CountingPass(_pairSorted, _pairKeys, n, buckets, shift: 32);
-        (_pairKeys, _pairSorted) = (_pairSorted, _pairKeys);
+        if (na > CountingSortFrom)
+        {
+            int buckets = _proxyCount + 1;
+            if (_bucketStart.Length < buckets + 1) _bucketStart = new int[Math.Max(buckets + 1, _bucketStart.Length * 2)];
+            CountingPass(_pairKeys, _pairSorted, na, buckets, shift: 0);
+            CountingPass(_pairSorted, _pairKeys, na, buckets, shift: 32);
+        }
+        else _pairKeys.AsSpan(0, na).Sort();
+        var found = _pairKeys;
+        var kept = _settledPairs;
+        var into = _pairSorted;
+        int i = 0, j = 0, w = 0;
+        while (i < na && j < ns) into[w++] = found[i] < kept[j] ? found[i++] : kept[j++];
+        while (i < na) into[w++] = found[i++];
+        while (j < ns) into[w++] = kept[j++];
+        _pairCount = n;
     }
 
     private void CountingPass(long[] from, long[] to, int n, int buckets, int shift)

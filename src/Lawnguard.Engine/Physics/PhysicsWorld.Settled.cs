@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
     private const int SettleBatch = 1;
 
     private readonly UniformGrid _settled = new();
-    /// <summary>Pairs among the still grid's members (slot pairs, lower slot first), as of its last rebuild.</summary>
+    /// <summary>Pairs among the still grid's members (slot pairs, lower slot first, sorted), as of its last rebuild.</summary>
     private long[] _settledPairs = new long[64];
     private int _settledPairCount;
     /// <summary>A member changed or left: rebuild before the grid is used again.</summary>
@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld
         Array.Copy(_pairKeys, _settledPairs, _pairCount);
         _settledPairCount = _pairCount;
         _pairCount = 0;
+        _settledPairs.AsSpan(0, _settledPairCount).Sort();
     }
 
     private void RefreshSettledBodies()
@@ -83,13 +84,17 @@ public sealed partial class PhysicsWorld
             if (s < 0) _settledDirty = true;
             entries[i].Proxy = s;
         }
+        bool sorted = true;
         for (int i = 0; i < _settledPairCount; i++)
         {
             long k = _settledPairs[i];
             int a = newSlotOf[(int)(k >> 32)], b = newSlotOf[(int)(uint)k];
             if (a < 0 || b < 0) _settledDirty = true;
             _settledPairs[i] = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+            if (i > 0 && _settledPairs[i] < _settledPairs[i - 1]) sorted = false;
         }
+        // the kept pairs stay sorted for the merge (a renumbering keeps the slots' order, this is a safeguard)
+        if (!sorted) _settledPairs.AsSpan(0, _settledPairCount).Sort();
     }
 
     private void ClearSettled()
