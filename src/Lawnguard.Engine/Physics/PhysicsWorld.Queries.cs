@@ -159,7 +159,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Records the slots of one grid hit by a query over the cells [x0, x1] × [y0, y1].</summary>
     private void CollectIn(UniformGrid grid, in QueryShape q, in GridEntry self, uint mask, int stamp, bool all, int x0, int y0, int x1, int y1)
     {
-        if (grid.CellCount == 0) return;
+        if ((grid.LayersUsed & mask) == 0) return;
         var entries = grid.Entries;
         var probe = GridEntry.Probe(self.Box);
         var stamps = _slotStamp;

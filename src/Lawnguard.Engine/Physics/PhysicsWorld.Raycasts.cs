@@ -92,6 +92,7 @@ public sealed partial class PhysicsWorld
     private void RayInCell(UniformGrid grid, int cx, int cy, in Ray ray, List<RaycastHit2D>? results,
         ref RaycastHit2D best, ref long bestSerial, ref float bestT)
     {
+        if ((grid.LayersUsed & ray.Mask) == 0) return;
         int cell = grid.FindCell(cx, cy);
         if (cell < 0) return;
         var entries = grid.Entries;

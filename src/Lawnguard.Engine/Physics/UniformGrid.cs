@@ -94,6 +94,9 @@ internal sealed class UniformGrid
 
     public int CellCount => _cellCount;
 
+    /// <summary>Layers with entries anywhere in the grid.</summary>
+    public uint LayersUsed { get; private set; }
+
     /// <summary>Number of entries listed (cell by cell in <see cref="Entries"/>).</summary>
     public int EntryCount => _entryCount;
 
@@ -124,6 +127,7 @@ internal sealed class UniformGrid
         if (_generation == int.MaxValue) { Array.Clear(_slotGen); _generation = 1; }
         _cellCount = 0;
         _entryCount = 0;
+        LayersUsed = 0;
         MinX = MinY = int.MaxValue;
         MaxX = MaxY = int.MinValue;
     }
@@ -132,6 +136,7 @@ internal sealed class UniformGrid
     public void Add(in GridEntry entry, int layer, int x0, int y0, int x1, int y1)
     {
         uint bit = 1u << layer;
+        LayersUsed |= bit;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
             {
