@@ -115,11 +115,13 @@ public readonly record struct TextureRegion(Texture2D Texture, float U0, float V
 /// share textures and go out in a handful of draw calls instead of one each. Every picture is
 /// surrounded by a copy of its own edge pixels, so bilinear sampling at its border reads the same
 /// colours as a texture of its own clamped at the edge would. Pictures too big for a shelf get a
-/// texture of their own.
+/// texture of their own. A page is 2048 texels square (16 MB): every screen and level seen so far
+/// puts all its pictures, at the window's density, on one page (a page of 4096 took 64 MB, cleared
+/// and sent to the driver whole at the first picture, and stayed three quarters empty).
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 4096, MaxPacked = 1024, Border = 1;
+    public const int PageSize = 2048, MaxPacked = 1024, Border = 1;
     private readonly ShelfPacker _packer = new(PageSize);
     private readonly List<Texture2D> _pages = new();
     private readonly List<Texture2D> _loose = new();
