@@ -70,17 +70,19 @@ public static class DesktopApp
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double frameStart = clock.Elapsed.TotalSeconds, nextFrame = frameStart + World.FrameTime, nextLog = frameStart + 5;
         input.Pump();
+        // Each frame is drawn and handed to the driver, then the next one is stepped and its sprites
+        // gathered while a software rasteriser fills the pixels of the first on its own threads; the
+        // buffer swap waits for them last. A key or click thus shows one frame (1/60 s) later than if
+        // every step waited for the swap before it, and the frame rate is that of the slower side.
+        double stepTime = Advance(world, renderer, clock);
         while (!Raylib.WindowShouldClose() && !world.Screen.QuitRequested)
         {
-            SyncScreen(world);
-            SimRunner.ApplyLetterbox(world);
-            world.Step(World.FrameTime);
-            double stepEnd = clock.Elapsed.TotalSeconds;
-            SimRunner.ApplyLetterbox(world);
             if (world.Input.GetKeyDown(Key.F3)) overlay = !overlay;
             Raylib.BeginDrawing();
             renderer.Draw(world);
             if (overlay) DrawOverlay(meter.Line);
+            GlFlush.Now();
+            double step = Advance(world, renderer, clock);
             Raylib.EndDrawing(); // swaps and polls the window
             if (quitAfter > 0 && ++framesShown >= quitAfter) break;
             input.Pump();
@@ -90,7 +92,8 @@ public static class DesktopApp
             double now = clock.Elapsed.TotalSeconds;
             // A frame that ran late starts the schedule afresh rather than rushing to catch up.
             nextFrame = now - nextFrame > 0.1 ? now + World.FrameTime : nextFrame + World.FrameTime;
-            meter.Add(now, now - frameStart, workEnd - frameStart, stepEnd - frameStart);
+            meter.Add(now, now - frameStart, workEnd - frameStart, stepTime);
+            stepTime = step;
             frameStart = now;
             if (logFps && now >= nextLog)
             {
@@ -107,6 +110,19 @@ public static class DesktopApp
         textures.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>Steps the world one frame and gathers its sprites for the next draw; returns the seconds the step took.</summary>
+    private static double Advance(World world, Renderer renderer, System.Diagnostics.Stopwatch clock)
+    {
+        double start = clock.Elapsed.TotalSeconds;
+        SyncScreen(world);
+        SimRunner.ApplyLetterbox(world);
+        world.Step(World.FrameTime);
+        double end = clock.Elapsed.TotalSeconds;
+        SimRunner.ApplyLetterbox(world);
+        renderer.Prepare(world);
+        return end - start;
     }
 
     /// <summary>Sleeps until <paramref name="until"/>, polling the window about every millisecond.</summary>

@@ -40,8 +40,25 @@ public sealed class Renderer : IDisposable
         return Math.Max(pxPerUnit / 100f, frameScale);
     }
 
+    /// <summary>
+    /// Gathers the sprites of the world as it is now for the next <see cref="Draw"/>, which then uses
+    /// them instead of gathering them itself: the window loop does this right after a step, while the
+    /// rasteriser is still filling the frame before. Nothing may change the world in between.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        var cam = world.MainCamera;
+        _prepared = cam == null ? 0 : Collect(world, cam, Density(world), cam.PixelRect);
+        _preparedFor = world;
+    }
+
+    private int _prepared;
+    private World? _preparedFor;
+
     public void Draw(World world)
     {
+        int? gathered = _preparedFor == world ? _prepared : null;
+        _preparedFor = null;
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(Color.Black);
         float density = Density(world);
@@ -53,7 +70,7 @@ public sealed class Renderer : IDisposable
             if (cam.backgroundColor.A < 1)
                 Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), ToRaylib(cam.backgroundColor, premultiply: false));
             Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
-            DrawSprites(world, cam, density);
+            DrawSprites(world, cam, density, gathered);
             Raylib.EndScissorMode();
         }
         var frame = world.Ui.FrameRect;
@@ -102,10 +119,10 @@ public sealed class Renderer : IDisposable
     /// a nearer core, and each sprite's own core, are skipped. A pixel under a core ends up as that
     /// core's colour blended with what lies over it, as when everything is drawn in turn.
     /// </summary>
-    private void DrawSprites(World world, Camera cam, float density)
+    private void DrawSprites(World world, Camera cam, float density, int? gathered)
     {
         var vp = cam.PixelRect;
-        int n = Collect(world, cam, density, vp);
+        int n = gathered ?? Collect(world, cam, density, vp);
         bool depth = n <= MaxDepthSprites;
         var background = ToRaylib(cam.backgroundColor, premultiply: false);
         int batches = 0;

@@ -34,24 +34,35 @@ public static class WindowBench
             var clock = System.Diagnostics.Stopwatch.StartNew();
             int batches = 0, sprites = 0;
             var cpu0 = TimeSpan.Zero;
+            // The window's own loop: each frame is drawn and flushed, then the next is stepped and
+            // gathered while the rasteriser fills the first, then the buffers swap.
+            world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+            world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+            SimRunner.ApplyLetterbox(world);
+            beforeStep?.Invoke();
+            world.Step(World.FrameTime);
+            renderer.Prepare(world);
             for (int i = -warmup; i < frames; i++)
             {
                 if (i == 0) cpu0 = ProcessCpu();
                 double start = clock.Elapsed.TotalMilliseconds;
+                Raylib.BeginDrawing();
+                renderer.Draw(world);
+                GlFlush.Now();
+                double drawEnd = clock.Elapsed.TotalMilliseconds;
                 world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
                 world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
                 SimRunner.ApplyLetterbox(world);
                 beforeStep?.Invoke();
                 world.Step(World.FrameTime);
-                double drawStart = clock.Elapsed.TotalMilliseconds;
-                Raylib.BeginDrawing();
-                renderer.Draw(world);
+                renderer.Prepare(world);
+                double stepEnd = clock.Elapsed.TotalMilliseconds;
                 Raylib.EndDrawing();
                 renderer.EndFrame();
                 double end = clock.Elapsed.TotalMilliseconds;
                 if (i < 0) continue;
                 total[i] = end - start;
-                draw[i] = end - drawStart;
+                draw[i] = drawEnd - start + (end - stepEnd);
                 batches = renderer.Stats.Batches;
                 sprites = renderer.Stats.Sprites;
             }
