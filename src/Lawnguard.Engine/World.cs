@@ -133,6 +133,7 @@ public sealed partial class World
             var cc = ComponentCopier.CreateCopy(c, ctx, out var fill);
             cc.Attach(copy);
             copy.ComponentList.Add(cc);
+            copy.ComponentVersion++;
             HierarchyClock.Tick();
             ctx.Map[c] = cc;
             ctx.Fills.Add(fill);

@@ -27,11 +27,18 @@ public sealed class FloatCurve
         Path = path;
         Property = property;
         Keys = keys;
+        _constant = keys.Length > 0 && float.IsFinite(keys[0].Value) && !float.IsNegative(keys[0].Value);
+        for (int i = 1; i < keys.Length && _constant; i++)
+            _constant = BitConverter.SingleToInt32Bits(keys[i].Value) == BitConverter.SingleToInt32Bits(keys[0].Value);
     }
 
     public string Path { get; }
     public CurveProperty Property { get; }
     public Keyframe[] Keys { get; }
+
+    /// <summary>Every key holds the same finite value, not a negative zero: the curve reads that value at
+    /// every time, between keys too (the value plus nothing times the fraction).</summary>
+    private readonly bool _constant;
 
     /// <summary>The value at a clip time: held before the first and after the last key.</summary>
     public float Evaluate(float time)
@@ -39,6 +46,7 @@ public sealed class FloatCurve
         var keys = Keys;
         int n = keys.Length;
         if (n == 0) return 0;
+        if (_constant && !float.IsNaN(time)) return keys[0].Value;
         if (time <= keys[0].Time) return keys[0].Value;
         if (time >= keys[n - 1].Time) return keys[n - 1].Value;
         int i = KeySearch.LastAtOrBefore(keys, time);

@@ -13,6 +13,9 @@ public sealed class SceneObject
     private string _tag = "Untagged";
     private bool _activeSelf = true;
     internal readonly List<Component> ComponentList = new();
+
+    /// <summary>Changes whenever a component is added to or removed from <see cref="ComponentList"/>.</summary>
+    internal int ComponentVersion;
     private static long s_nextId;
 
     internal SceneObject(string name, World? world)
@@ -219,6 +222,7 @@ public sealed class SceneObject
     {
         c.Attach(this);
         ComponentList.Add(c);
+        ComponentVersion++;
         HierarchyClock.Tick();
         if (InScene && World != null) World.OnComponentAdded(c);
         return c;
@@ -227,6 +231,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component c)
     {
         ComponentList.Remove(c);
+        ComponentVersion++;
         HierarchyClock.Tick();
     }
 

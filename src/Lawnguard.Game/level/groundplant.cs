@@ -50,6 +50,9 @@ public sealed class groundplant : Behaviour
 
     private Color? _ghostColor;
 
+    /// <summary>The held object's plant, looked up again only when another object is held or its components change.</summary>
+    private KeptComponent<AllPlants> _heldPlant;
+
     public override void Awake()
     {
         base.Awake();
@@ -114,7 +117,7 @@ public sealed class groundplant : Behaviour
     private void ReadSelection()
     {
         getwholeinform = wholescp!.haschoosenoneplant;
-        if (thisprefab != null) thechoosenplant = thisprefab.GetComponent<AllPlants>();
+        if (thisprefab != null) thechoosenplant = _heldPlant.Of(thisprefab);
         if (thisprefab != null && thisprefab.CompareTag("shovel")) shovelenter = CursorInside();
         else if (thisprefab != null && thisprefab.Layer == GameLayers.Of(World).plants) plantsenter = CursorInside();
     }
