@@ -340,7 +340,7 @@ public sealed partial class World
         finally { Release(children, n); }
     }
 
-    private static T[] Snapshot<T>(List<T> list, out int count) where T : class
+    internal static T[] Snapshot<T>(List<T> list, out int count) where T : class
     {
         count = list.Count;
         var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
@@ -348,7 +348,7 @@ public sealed partial class World
         return copy;
     }
 
-    private static void Release<T>(T[] copy, int count) where T : class
+    internal static void Release<T>(T[] copy, int count) where T : class
     {
         Array.Clear(copy, 0, count);
         System.Buffers.ArrayPool<T>.Shared.Return(copy);

@@ -100,20 +100,13 @@ internal sealed class MouseDispatcher
     /// may add or remove components); the copy is rented, as the over hook runs every frame.</summary>
     private void Send(SceneObject o, Action<Behaviour> hook)
     {
-        var list = o.ComponentList;
-        int count = list.Count;
-        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(Math.Max(1, count));
-        list.CopyTo(copy);
+        var copy = World.Snapshot(o.ComponentList, out int count);
         try
         {
             for (int i = 0; i < count; i++)
                 if (copy[i] is Behaviour b && b.EngineEnabled && (b.Hooks & HookFlags.Mouse) != 0) _world.RunHook(b, hook, "mouse");
         }
-        finally
-        {
-            Array.Clear(copy, 0, count);
-            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
-        }
+        finally { World.Release(copy, count); }
     }
 
     public void Clear()
