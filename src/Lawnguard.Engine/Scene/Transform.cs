@@ -104,7 +104,26 @@ public sealed class Transform
 
     public Affine2D LocalMatrix => Affine2D.Trs(new Vector2(_localPosition.X, _localPosition.Y), _localRotation, new Vector2(_localScale.X, _localScale.Y));
 
-    public Affine2D WorldMatrix => _parent == null ? LocalMatrix : _parent.WorldMatrix * LocalMatrix;
+    /// <summary>
+    /// The local-to-world matrix. It is kept once worked out and given again while no transform
+    /// anywhere has changed since (the shared clock has not moved), so the drawing of a frame and
+    /// runs of look-ups work out each parent once, not once for every part below it.
+    /// </summary>
+    public Affine2D WorldMatrix
+    {
+        get
+        {
+            long now = ClockNow;
+            if (_worldAt == now) return _world;
+            var m = _parent == null ? LocalMatrix : _parent.WorldMatrix * LocalMatrix;
+            _world = m;
+            _worldAt = now;
+            return m;
+        }
+    }
+
+    private Affine2D _world;
+    private long _worldAt = -1;
 
     public Vector3 Position
     {
