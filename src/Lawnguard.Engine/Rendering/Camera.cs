@@ -49,14 +49,13 @@ public sealed class Camera : Component
         return new Vector2(c.X + nx * HalfWidth, c.Y + ny * orthographicSize);
     }
 
-    public Vector2 WorldToScreen(Vector2 world)
-    {
-        var r = PixelRect;
-        var c = Transform.Position;
-        float nx = HalfWidth == 0 ? 0 : (world.X - c.X) / HalfWidth;
-        float ny = orthographicSize == 0 ? 0 : (world.Y - c.Y) / orthographicSize;
-        return new Vector2(r.X + (nx + 1) / 2 * r.Width, r.Y + (1 - ny) / 2 * r.Height);
-    }
+    public Vector2 WorldToScreen(Vector2 world) => ToScreen.Apply(world);
+
+    /// <summary>
+    /// World points to screen pixels as the camera is now: the viewport, position and size read once,
+    /// for a frame's many points (the same numbers as <see cref="WorldToScreen"/>).
+    /// </summary>
+    public WorldToScreenMap ToScreen => new(PixelRect, Transform.Position.XY(), HalfWidth, orthographicSize);
 
     /// <summary>The world rectangle the camera sees.</summary>
     public Rect WorldRect

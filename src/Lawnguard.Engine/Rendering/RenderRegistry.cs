@@ -30,6 +30,7 @@ public sealed class RenderRegistry
     public void SetSortingLayers(IEnumerable<string> names)
     {
         _layerIndex.Clear();
+        _layersVersion++;
         int i = 0;
         foreach (var n in names) _layerIndex[n] = i++;
         if (!_layerIndex.ContainsKey("Default")) _layerIndex["Default"] = i;
@@ -39,11 +40,46 @@ public sealed class RenderRegistry
 
     public bool HasSortingLayer(string name) => _layerIndex.ContainsKey(name);
 
+    /// <summary>A renderer's layer index, kept on the renderer while its layer name and the layers are the ones it was found for.</summary>
+    private int LayerOf(SpriteRenderer r)
+    {
+        if (!ReferenceEquals(r.LayerNameSeen, r.sortingLayerName) || r.LayersSeen != _layersVersion)
+        {
+            r.LayerIndexSeen = SortingLayerIndex(r.sortingLayerName);
+            r.LayerNameSeen = r.sortingLayerName;
+            r.LayersSeen = _layersVersion;
+        }
+        return r.LayerIndexSeen;
+    }
+
+    private int _layersVersion = 1;
+
     public int SortingLayerIndex(string name) => _layerIndex.TryGetValue(name, out var i) ? i : (_layerIndex.TryGetValue("Default", out var d) ? d : 0);
 
-    internal void Register(SpriteRenderer r) => _renderers.Add(r);
-    internal void Unregister(SpriteRenderer r) => _renderers.Remove(r);
-    internal void Clear() => _renderers.Clear();
+    /// <summary>A renderer knows its place in the list, so one leaving swaps the last into its place (the draw order sorts them anyway).</summary>
+    internal void Register(SpriteRenderer r)
+    {
+        if (r.RegistryIndex >= 0) return;
+        r.RegistryIndex = _renderers.Count;
+        _renderers.Add(r);
+    }
+
+    internal void Unregister(SpriteRenderer r)
+    {
+        int i = r.RegistryIndex;
+        if (i < 0 || i >= _renderers.Count || _renderers[i] != r) return;
+        int last = _renderers.Count - 1;
+        _renderers[i] = _renderers[last];
+        _renderers[i].RegistryIndex = i;
+        _renderers.RemoveAt(last);
+        r.RegistryIndex = -1;
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in _renderers) r.RegistryIndex = -1;
+        _renderers.Clear();
+    }
 
     /// <summary>Renderers in draw order: sorting layer, then order, then creation; back to front.</summary>
     public IReadOnlyList<SpriteRenderer> InDrawOrder()
@@ -58,7 +94,7 @@ public sealed class RenderRegistry
         {
             var r = _renderers[i];
             _order[i] = r;
-            _keys[i] = new DrawKey(SortingLayerIndex(r.sortingLayerName), r.sortingOrder, r.Transform.Position.Z, r.SceneObject.Id);
+            _keys[i] = new DrawKey(LayerOf(r), r.sortingOrder, r.Transform.WorldZ, r.SceneObject.Id);
         }
         Array.Sort(_keys, _order, 0, n);
         _sorted.Clear();

@@ -11,6 +11,13 @@ public sealed class SpriteRenderer : Component
     public Color color = Color.White;
     public bool flipX, flipY;
     public string sortingLayerName = "Default";
+
+    /// <summary>Where the world's render registry keeps this renderer (−1 when not registered).</summary>
+    internal int RegistryIndex = -1;
+
+    /// <summary>The layer index the registry last found for <see cref="LayerNameSeen"/> under its layers' version <see cref="LayersSeen"/>.</summary>
+    internal int LayerIndexSeen, LayersSeen;
+    internal string? LayerNameSeen;
     public int sortingOrder;
     public Material material = new();
     /// <summary>

@@ -142,7 +142,7 @@ public sealed class Transform
     }
 
     /// <summary>The world z: the local z values summed from the root down (<see cref="Position"/>'s z without its x and y).</summary>
-    private float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
+    internal float WorldZ => _parent == null ? _localPosition.Z : _parent.WorldZ + _localPosition.Z;
 
     /// <summary>World rotation about z in degrees.</summary>
     public float Rotation

@@ -152,6 +152,7 @@ public sealed class Renderer : IDisposable
     {
         int n = 0;
         Span<Vector2> corners = stackalloc Vector2[4];
+        var screen = cam.ToScreen;
         foreach (var r in world.Rendering.InDrawOrder())
         {
             var sprite = r.sprite;
@@ -163,7 +164,7 @@ public sealed class Renderer : IDisposable
             float x0 = b.X, x1 = b.XMax, y0 = b.Y, y1 = b.YMax;
             if (r.flipX) (x0, x1) = (-x0, -x1);
             if (r.flipY) (y0, y1) = (-y0, -y1);
-            Corners(cam, m, x0, y0, x1, y1, corners);
+            Corners(screen, m, x0, y0, x1, y1, corners);
             if (OutsideView(corners, vp)) continue;
             var region = _textures.Get(sprite, density);
             if (n == _draws.Length) Array.Resize(ref _draws, n * 2);
@@ -174,13 +175,13 @@ public sealed class Renderer : IDisposable
             bool trimmed = region.TrimLeft + region.TrimTop + region.TrimRight + region.TrimBottom > 0;
             float w = x1 - x0, h = y1 - y0;
             // The quad shrinks to the picture's coloured part (the same pixels, fewer to fill).
-            if (trimmed) Corners(cam, m, x0 + w * region.TrimLeft, y0 + h * region.TrimBottom, x1 - w * region.TrimRight, y1 - h * region.TrimTop, corners);
+            if (trimmed) Corners(screen, m, x0 + w * region.TrimLeft, y0 + h * region.TrimBottom, x1 - w * region.TrimRight, y1 - h * region.TrimTop, corners);
             for (int k = 0; k < 4; k++) d.Quad[k] = corners[k];
             d.Region = trimmed ? Within(region, region.TrimLeft, region.TrimTop, region.TrimRight, region.TrimBottom) : region;
             // Only a sprite that covers what lies behind it (opaque colour, no waterline) has a core to draw first.
             d.HasCore = region.HasCore && d.Tint.A == 255 && d.Clip == float.NegativeInfinity;
             if (!d.HasCore) continue;
-            Corners(cam, m, x0 + w * region.CoreLeft, y0 + h * region.CoreBottom, x1 - w * region.CoreRight, y1 - h * region.CoreTop, corners);
+            Corners(screen, m, x0 + w * region.CoreLeft, y0 + h * region.CoreBottom, x1 - w * region.CoreRight, y1 - h * region.CoreTop, corners);
             for (int k = 0; k < 4; k++) d.Core[k] = corners[k];
             d.CoreRegion = Within(region, region.CoreLeft, region.CoreTop, region.CoreRight, region.CoreBottom);
         }
@@ -188,12 +189,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>The screen corners of a local rectangle: top-left, bottom-left, bottom-right, top-right (texture v runs down).</summary>
-    private static void Corners(Camera cam, in Affine2D m, float x0, float y0, float x1, float y1, Span<Vector2> corners)
+    private static void Corners(in WorldToScreenMap screen, in Affine2D m, float x0, float y0, float x1, float y1, Span<Vector2> corners)
     {
-        corners[0] = cam.WorldToScreen(m.Apply(new Vector2(x0, y1)));
-        corners[1] = cam.WorldToScreen(m.Apply(new Vector2(x0, y0)));
-        corners[2] = cam.WorldToScreen(m.Apply(new Vector2(x1, y0)));
-        corners[3] = cam.WorldToScreen(m.Apply(new Vector2(x1, y1)));
+        corners[0] = screen.Apply(m.Apply(new Vector2(x0, y1)));
+        corners[1] = screen.Apply(m.Apply(new Vector2(x0, y0)));
+        corners[2] = screen.Apply(m.Apply(new Vector2(x1, y0)));
+        corners[3] = screen.Apply(m.Apply(new Vector2(x1, y1)));
     }
 
     private static float CoreDepth(int i) => 1 - (i + 2) * DepthStep;

@@ -94,4 +94,37 @@ public class RenderBatchingTests
         back.sortingLayerName = "UI";
         Assert.Equal([low, far, near, twin, ui, back], world.Rendering.InDrawOrder().Select(r => r).ToList());
     }
+
+    [Fact]
+    public void Renderers_that_leave_and_come_back_keep_the_draw_order_and_appear_once()
+    {
+        var world = new World(1);
+        world.Rendering.SetSortingLayers(["Background", "Default"]);
+        var all = new List<SpriteRenderer>();
+        for (int i = 0; i < 12; i++)
+        {
+            var o = world.CreateObject("r" + i);
+            o.Transform.Position = new Vector3(0, 0, i % 3);
+            var r = o.AddComponent<SpriteRenderer>();
+            r.sortingOrder = i % 4;
+            all.Add(r);
+        }
+        List<SpriteRenderer> Expected() => all.Where(r => r.IsActiveAndEnabled)
+            .OrderBy(r => r.sortingOrder).ThenByDescending(r => r.Transform.Position.Z).ThenBy(r => r.SceneObject.Id).ToList();
+        Assert.Equal(Expected(), world.Rendering.InDrawOrder().ToList());
+        // Leave from the middle, the front and the end; come back in another order; switch twice.
+        foreach (int i in new[] { 5, 0, 11, 6 }) all[i].SceneObject.SetActive(false);
+        Assert.Equal(8, world.Rendering.Renderers.Count);
+        Assert.Equal(Expected(), world.Rendering.InDrawOrder().ToList());
+        foreach (int i in new[] { 11, 5 }) all[i].SceneObject.SetActive(true);
+        all[3].Enabled = false;
+        all[3].Enabled = false;
+        all[6].SceneObject.SetActive(true);
+        all[6].SceneObject.SetActive(true);
+        Assert.Equal(10, world.Rendering.Renderers.Count);
+        Assert.Equal(Expected(), world.Rendering.InDrawOrder().ToList());
+        // A renderer moved to another layer by name is sorted by its new layer.
+        all[7].sortingLayerName = "Background";
+        Assert.Equal(all[7], world.Rendering.InDrawOrder()[0]);
+    }
 }
