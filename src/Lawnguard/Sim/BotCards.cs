@@ -33,9 +33,13 @@ public static class BotCards
     /// <summary>How much better against giants: the blast mushroom, then the squash, then the fire pepper.</summary>
     public static int GiantRank(AllPlants plant) => Array.IndexOf(s_giantKillers, plant.GetType().Name) is var i and >= 0 ? 10 - i : 0;
 
-    /// <summary>Rack slots the bot fills per role, in picking order.</summary>
+    /// <summary>
+    /// Rack slots the bot fills per role, in picking order: one cheap wall (it is planted where a lane
+    /// is about to be lost, so its price matters more than its health) and the cheap squash, then a
+    /// second wall where the picker has no squash.
+    /// </summary>
     private static readonly (BotRole role, int count)[] s_rackPlan =
-        [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 2), (BotRole.Instant, 2), (BotRole.Close, 1), (BotRole.Carrier, 1)];
+        [(BotRole.Sun, 2), (BotRole.Shooter, 3), (BotRole.Wall, 1), (BotRole.Instant, 2), (BotRole.Close, 1), (BotRole.Carrier, 1), (BotRole.Wall, 1)];
 
     /// <summary>The rack plan against giants, which flatten walls: one wall, and the squash beside the instant killers.</summary>
     private static readonly (BotRole role, int count)[] s_giantRackPlan =
@@ -100,13 +104,13 @@ public static class BotCards
             if (carrier.template != null && !chosen.Contains(carrier.template)) chosen.Add(carrier.template);
         }
         // A lawn that needs carriers pays for one under every plant: its rack gives the carrier's slot and
-        // the second sun producer's to a close-range plant and a second instant killer, and its one wall is
-        // the cheap one.
+        // the second sun producer's to a close-range plant and a second instant killer. Walls are taken
+        // cheapest first, except against giants, which flatten any wall (there the tall one holds longest).
         bool carriers = chosen.Count > 0;
         foreach (var (role, planned) in carriers ? s_carrierRackPlan : giants ? s_giantRackPlan : s_rackPlan)
         {
             var ofRole = pool.Where(o => RoleOf(o.plant) == role && !chosen.Contains(o.template));
-            ofRole = carriers && role == BotRole.Wall
+            ofRole = !giants && role == BotRole.Wall
                 ? ofRole.OrderBy(o => o.plant!.suncost)
                 : giants && role is BotRole.Instant or BotRole.Close
                     ? ofRole.OrderByDescending(o => GiantRank(o.plant!)).ThenByDescending(o => Strength(o.plant!))
