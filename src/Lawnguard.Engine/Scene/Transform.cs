@@ -29,7 +29,7 @@ public sealed class Transform
     internal long ChangeStamp { get; private set; }
 
     /// <summary>The clock's current number: every change made after this call takes a larger one.</summary>
-    internal static long ClockNow => Interlocked.Read(ref s_clock);
+    internal static long ClockNow => Volatile.Read(ref s_clock);
 
     private void Touch() => ChangeStamp = Interlocked.Increment(ref s_clock);
 
