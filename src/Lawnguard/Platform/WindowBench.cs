@@ -36,12 +36,16 @@ public static class WindowBench
             var cpu0 = TimeSpan.Zero;
             // The window's own loop: each frame is drawn and flushed, then the next is stepped and
             // gathered while the rasteriser fills the first, then the buffers swap.
-            world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
-            world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
-            SimRunner.ApplyLetterbox(world);
-            beforeStep?.Invoke();
-            world.Step(World.FrameTime);
-            renderer.Prepare(world);
+            void Advance()
+            {
+                world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+                world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+                SimRunner.ApplyLetterbox(world);
+                beforeStep?.Invoke();
+                world.Step(World.FrameTime);
+                renderer.Prepare(world);
+            }
+            Advance();
             for (int i = -warmup; i < frames; i++)
             {
                 if (i == 0) cpu0 = ProcessCpu();
@@ -50,12 +54,7 @@ public static class WindowBench
                 renderer.Draw(world);
                 GlFlush.Now();
                 double drawEnd = clock.Elapsed.TotalMilliseconds;
-                world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
-                world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
-                SimRunner.ApplyLetterbox(world);
-                beforeStep?.Invoke();
-                world.Step(World.FrameTime);
-                renderer.Prepare(world);
+                Advance();
                 double stepEnd = clock.Elapsed.TotalMilliseconds;
                 Raylib.EndDrawing();
                 renderer.EndFrame();
