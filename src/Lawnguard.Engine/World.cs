@@ -131,10 +131,7 @@ public sealed partial class World
         foreach (var c in source.ComponentList)
         {
             var cc = ComponentCopier.CreateCopy(c, ctx, out var fill);
-            cc.Attach(copy);
-            copy.ComponentList.Add(cc);
-            copy.ComponentVersion++;
-            HierarchyClock.Tick();
+            copy.Append(cc);
             ctx.Map[c] = cc;
             ctx.Fills.Add(fill);
             ctx.ComponentPairs.Add((c, cc));

@@ -11,7 +11,7 @@ internal static class HierarchyClock
     private static long s_now;
 
     /// <summary>The current number.</summary>
-    public static long Now => Interlocked.Read(ref s_now);
+    public static long Now => Volatile.Read(ref s_now);
 
     /// <summary>Notes a change of some tree.</summary>
     public static void Tick() => Interlocked.Increment(ref s_now);

@@ -220,12 +220,18 @@ public sealed class SceneObject
 
     internal Component AddComponent(Component c)
     {
+        Append(c);
+        if (InScene && World != null) World.OnComponentAdded(c);
+        return c;
+    }
+
+    /// <summary>Puts a component on this object without running any of its hooks (a copy being made fills it in later).</summary>
+    internal void Append(Component c)
+    {
         c.Attach(this);
         ComponentList.Add(c);
         ComponentVersion++;
         HierarchyClock.Tick();
-        if (InScene && World != null) World.OnComponentAdded(c);
-        return c;
     }
 
     internal void RemoveComponent(Component c)

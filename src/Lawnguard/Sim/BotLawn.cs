@@ -157,9 +157,10 @@ public sealed class BotLawn
         }
     }
 
-    /// <summary>How many ordinary walkers a zombie is worth: armour and size make it heavier.</summary>
+    /// <summary>The bite of a red-eyed walker, which tells it from the ordinary ones.</summary>
     private const float RedEyedBite = 160f;
 
+    /// <summary>How many ordinary walkers a zombie is worth: armour and size make it heavier.</summary>
     private static float WeightOf(AllZombies z)
     {
         float w = z.GetType().Name switch
